@@ -1,0 +1,6 @@
+namespace Game.Config;
+
+public sealed class CurrencyHelper : HelperBase
+{
+    public override string GetJsonPath() => "Config/currency_cf.json";
+}

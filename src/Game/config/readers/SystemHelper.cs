@@ -1,0 +1,6 @@
+namespace Game.Config;
+
+public sealed class SystemHelper : HelperBase
+{
+    public override string GetJsonPath() => "Config/system_cf.json";
+}

@@ -1,0 +1,6 @@
+namespace Game.Config;
+
+public sealed class YaoQingRewardHelper : HelperBase
+{
+    public override string GetJsonPath() => "Config/yao_qing_reward_cf.json";
+}

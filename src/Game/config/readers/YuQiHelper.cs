@@ -1,0 +1,6 @@
+namespace Game.Config;
+
+public sealed class YuQiHelper : HelperBase
+{
+    public override string GetJsonPath() => "Config/yuqi_cf.json";
+}
