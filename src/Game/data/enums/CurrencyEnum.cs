@@ -1,0 +1,13 @@
+namespace Game.Data;
+
+public enum CurrencyEnum
+{
+    YinLiang = 1,
+    ShengWang = 2,
+    YuQiEXP = 3,
+    ZhenWuFu = 4,
+    YanWuLing = 5,
+    JianXin = 6,
+    DaoPo = 7,
+    QiangYing = 8,
+}

@@ -1,0 +1,9 @@
+namespace Game.Data;
+
+public enum EZJShiLianBangType
+{
+    None = 0,
+    JianZun = 1,
+    DaoZun = 2,
+    QiangZun = 3,
+}
