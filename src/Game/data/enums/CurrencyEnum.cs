@@ -2,6 +2,7 @@ namespace Game.Data;
 
 public enum CurrencyEnum
 {
+    Null = 0,
     YinLiang = 1,
     ShengWang = 2,
     YuQiEXP = 3,
@@ -10,4 +11,5 @@ public enum CurrencyEnum
     JianXin = 6,
     DaoPo = 7,
     QiangYing = 8,
+    Max = 9,
 }
