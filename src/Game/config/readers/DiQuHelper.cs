@@ -1,6 +1,21 @@
 namespace Game.Config;
 
-public sealed class DiQuHelper : HelperBase
+/// <summary>Regions by id: row id − 1; the rank service's province names map back by the stored name.</summary>
+public sealed class DiQuHelper : TableReaderBase<DiQuRoot, DiQuConfig>
 {
+    private Dictionary<string, DiQuConfig> _byName = new();
+
     public override string GetJsonPath() => "Config/diqu_cf.json";
+
+    protected override void BuildIndexes() => _byName = IndexBy(r => r.name ?? "");
+
+    public int GetLen() => Rows.Length;
+
+    public string GetNameById(int id) => ConfigText.AutoLang(Rows[id - 1].name);
+
+    public string GetNickById(int id) => ConfigText.AutoLang(Rows[id - 1].nick);
+
+    /// <summary>The region of a province name from the rank service; 0 for a name the table does not know.</summary>
+    public int GetIdByProvince(string? province)
+        => province != null && _byName.TryGetValue(province, out var row) ? row.id : 0;
 }

@@ -1,6 +1,13 @@
 namespace Game.Config;
 
-public sealed class GonggaoHelper : HelperBase
+/// <summary>Announcements by id: row id − 1; the last row is the latest.</summary>
+public sealed class GonggaoHelper : TableReaderBase<GonggaoRoot, GonggaoItem>
 {
     public override string GetJsonPath() => "Config/gonggao_cf.json";
+
+    public string GetText(int id) => ConfigText.AutoLang(Rows[id - 1].say);
+
+    public int GetLen() => Rows.Length;
+
+    public string GetLastText() => GetText(GetLen());
 }

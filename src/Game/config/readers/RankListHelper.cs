@@ -1,6 +1,11 @@
 namespace Game.Config;
 
-public sealed class RankListHelper : HelperBase
+/// <summary>The configured rivals of the local rank list, by position.</summary>
+public sealed class RankListHelper : TableReaderBase<RankListRoot, RankListConfigItem>
 {
     public override string GetJsonPath() => "Config/rank_list_cf.json";
+
+    public int GeLen() => Rows.Length;
+
+    public RankListConfigItem GeItem(int index) => Rows[index].Copy();
 }

@@ -1,6 +1,17 @@
+using Game.Data;
+
 namespace Game.Config;
 
-public sealed class SystemHelpAppointHelper : HelperBase
+/// <summary>Which help paragraph and title each help kind shows.</summary>
+public sealed class SystemHelpAppointHelper : TableReaderBase<SystemHelpAppointRoot, SystemHelpAppointItem>
 {
+    private Dictionary<ESystemHelpType, SystemHelpAppointItem> _bySystem = new();
+
     public override string GetJsonPath() => "Config/system_help_appoint_cf.json";
+
+    protected override void BuildIndexes() => _bySystem = IndexBy(r => r.system);
+
+    public int GetHelpID(ESystemHelpType system) => _bySystem[system].help_id;
+
+    public string GetTitle(ESystemHelpType system) => _bySystem[system].title;
 }

@@ -1,6 +1,34 @@
 namespace Game.Config;
 
-public sealed class YanWuShopHelper : HelperBase
+/// <summary>The duel exchange shop; file order is display order.</summary>
+public sealed class YanWuShopHelper : TableReaderBase<YanWuShopRoot, YanWuShopConfig>
 {
+    /// <summary>Price of an entry the table does not know: more than anyone holds, so it cannot be bought.</summary>
+    private const int UnknownPrice = 999999999;
+    private const int UnknownItemId = 1;
+
+    private Dictionary<int, YanWuShopConfig> _byShopId = new();
+    private Dictionary<int, YanWuShopConfig> _byItemId = new();
+    private List<int> jueshiItemIdList = new();
+
     public override string GetJsonPath() => "Config/yan_wu_shop_cf.json";
+
+    protected override void BuildIndexes()
+    {
+        _byShopId = IndexBy(r => r.shop_id);
+        _byItemId = IndexBy(r => r.item_id);
+        jueshiItemIdList = Rows.Where(r => r.is_jueshi).Select(r => r.item_id).ToList();
+    }
+
+    public int GetLen() => Rows.Length;
+
+    public int GetShopIdByIndex(int loadIndex) => Rows[loadIndex].shop_id;
+
+    public int GetShopIdByItemId(int itemId) => _byItemId.TryGetValue(itemId, out var row) ? row.shop_id : 0;
+
+    public int GetPriceByShopId(int id) => _byShopId.TryGetValue(id, out var row) ? row.price : UnknownPrice;
+
+    public int GetItemIdByShopId(int id) => _byShopId.TryGetValue(id, out var row) ? row.item_id : UnknownItemId;
+
+    public bool IsJueShiByItemId(int itemId) => jueshiItemIdList.Contains(itemId);
 }

@@ -1,0 +1,10 @@
+namespace Game.Config;
+
+public sealed class XianzhiHelperItem
+{
+    public int id;
+    public string need_txt = "";
+    public int daily_reset;
+}
+
+public sealed class XianzhiRoot : TableRoot<XianzhiHelperItem> { }
