@@ -15,14 +15,14 @@ public partial class GlobalFunc
     /// <summary>The amount with the largest unit of 10^(4k) that keeps it at 1 or more, two decimals at most.</summary>
     public static string FormatNum(long Value)
     {
-        return FormatWithUnits(Value, Value.ToString(CultureInfo.InvariantCulture));
+        return FormatWithUnits(Value) ?? Value.ToString(CultureInfo.InvariantCulture);
     }
 
     public static string FormatNum(BigInteger Value)
     {
         var approx = (double)Value;
         if (double.IsPositiveInfinity(approx)) return FormatBeyondDouble(Value);
-        return FormatWithUnits(approx, Value.ToString(CultureInfo.InvariantCulture));
+        return FormatWithUnits(approx) ?? Value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The whole number with groups of three digits, the same on every machine.</summary>
@@ -56,7 +56,8 @@ public partial class GlobalFunc
         return ShowH && span.Hours > 0 ? TimeTool.TwoDigits(span.Hours) + ":" + minutesAndSeconds : minutesAndSeconds;
     }
 
-    private static string FormatWithUnits(double value, string plainText)
+    /// <summary>The amount in its largest unit, or null when it stays plain.</summary>
+    private static string? FormatWithUnits(double value)
     {
         var unit = -1;
         var shown = 0d;
@@ -68,7 +69,7 @@ public partial class GlobalFunc
             unit = k;
             shown = q;
         }
-        return unit < 0 ? plainText : shown.ToString("0.##", CultureInfo.InvariantCulture) + NumUnits[unit];
+        return unit < 0 ? null : shown.ToString("0.##", CultureInfo.InvariantCulture) + NumUnits[unit];
     }
 
     // Too large for a double: the top unit computed exactly, rounded to two decimals, halves to even.
