@@ -1,3 +1,5 @@
+using Engine.Device;
+
 namespace Engine.Storage;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed class DataFolder
     /// <summary>The folder the game uses unless told otherwise.</summary>
     public static DataFolder Current
     {
-        get => _current ??= new DataFolder(Locate(Environment.GetEnvironmentVariable, CurrentPlatform()));
+        get => _current ??= new DataFolder(Locate(Environment.GetEnvironmentVariable, DesktopPlatforms.Current));
         set => _current = value;
     }
 
@@ -46,31 +48,24 @@ public sealed class DataFolder
 
     public void EnsureExists() => Directory.CreateDirectory(Path);
 
-    internal enum Platform { Linux, Windows, MacOS }
-
-    internal static Platform CurrentPlatform() =>
-        OperatingSystem.IsWindows() ? Platform.Windows
-        : OperatingSystem.IsMacOS() ? Platform.MacOS
-        : Platform.Linux;
-
-    internal static string Locate(Func<string, string?> environment, Platform platform)
+    internal static string Locate(Func<string, string?> environment, DesktopPlatform platform)
     {
         var chosen = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(chosen)) return System.IO.Path.GetFullPath(chosen);
         return System.IO.Path.Combine(PlatformBase(environment, platform), AppFolderName);
     }
 
-    private static string PlatformBase(Func<string, string?> environment, Platform platform)
+    private static string PlatformBase(Func<string, string?> environment, DesktopPlatform platform)
     {
         var home = environment("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home)) home = AppContext.BaseDirectory;
         switch (platform)
         {
-            case Platform.Windows:
+            case DesktopPlatform.Windows:
                 var appData = environment("APPDATA");
                 return string.IsNullOrEmpty(appData) ? System.IO.Path.Combine(home, "AppData", "Roaming") : appData;
-            case Platform.MacOS:
+            case DesktopPlatform.MacOS:
                 return System.IO.Path.Combine(home, "Library", "Application Support");
             default:
                 // The XDG rules ignore a relative XDG_DATA_HOME.

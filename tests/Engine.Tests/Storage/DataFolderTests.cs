@@ -1,16 +1,11 @@
+using Engine.Device;
 using Engine.Storage;
+using Engine.Tests.Device;
 
 namespace Engine.Tests.Storage;
 
 public sealed class DataFolderTests
 {
-    private static Func<string, string?> Environment(params string[] pairs)
-    {
-        var map = new Dictionary<string, string>();
-        for (int i = 0; i + 1 < pairs.Length; i += 2) map[pairs[i]] = pairs[i + 1];
-        return name => map.GetValueOrDefault(name);
-    }
-
     public static TheoryData<string, string[], string> Places => new()
     {
         { "Linux", ["HOME", "/home/a"], "/home/a/.local/share/wuxia" },
@@ -26,7 +21,7 @@ public sealed class DataFolderTests
     [MemberData(nameof(Places))]
     public void The_folder_follows_the_setting_then_the_platform(string platform, string[] environment, string expected)
     {
-        var located = DataFolder.Locate(Environment(environment), Enum.Parse<DataFolder.Platform>(platform));
+        var located = DataFolder.Locate(FakeEnvironment.Of(environment), Enum.Parse<DesktopPlatform>(platform));
         Assert.Equal(Path.GetFullPath(expected), Path.GetFullPath(located));
     }
 
