@@ -28,10 +28,14 @@ public sealed class HttpTransport : IHttpTransport
     };
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
-    private readonly MainThreadQueue _queue;
+    private readonly MainThreadQueue? _queue;
 
-    public HttpTransport(MainThreadQueue? queue = null) => _queue = queue ?? MainThreadQueue.Shared;
+    /// <summary>Without a queue of its own, callbacks go to whatever MainThreadQueue.Shared is when they finish.</summary>
+    public HttpTransport(MainThreadQueue? queue = null) => _queue = queue;
+
+    private MainThreadQueue Queue => _queue ?? MainThreadQueue.Shared;
 
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
@@ -83,7 +87,7 @@ public sealed class HttpTransport : IHttpTransport
                 Fail(HttpMethod.Get, url, Describe(e));
             }
         }
-        _queue.Post(() => callback(result));
+        Queue.Post(() => callback(result));
     }
 
     private async Task SendForText(HttpMethod method, string url, Func<HttpContent?> body, Action<string>? callback)
@@ -107,7 +111,7 @@ public sealed class HttpTransport : IHttpTransport
                 Fail(method, url, Describe(e));
             }
         }
-        if (callback != null) _queue.Post(() => callback(result));
+        if (callback != null) Queue.Post(() => callback(result));
     }
 
     private static bool Accept(HttpMethod method, string url, out Uri uri)
@@ -136,8 +140,6 @@ public sealed class HttpTransport : IHttpTransport
             return null;
         }
     }
-
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     /// <summary>Null when the body runs past the cap, whatever its declared length says.</summary>
     private static async Task<byte[]?> ReadCapped(HttpContent content, int maxBytes, CancellationToken cancel)
