@@ -4,7 +4,7 @@ using Game.Data;
 namespace Game.Tests.Config.Readers;
 
 /// <summary>A table missing from the merged asset loads as the empty table; lookups then fail or fall back as each reader says.</summary>
-public class EmptyTablesTests
+public class EmptyItemLevelArtTablesTests
 {
     private static readonly Dictionary<string, Func<HelperBase>> Readers = new()
     {
