@@ -1,0 +1,9 @@
+namespace Game.Config;
+
+public sealed class AttributeConfig
+{
+    public int id;
+    public string name = "";
+}
+
+public sealed class AttributeRoot : TableRoot<AttributeConfig> { }
