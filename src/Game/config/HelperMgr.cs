@@ -155,7 +155,8 @@ public sealed class HelperMgr
         }
     }
 
-    private static Dictionary<string, string> ParseMerged(string text)
+    /// <summary>The table texts of a merged text by table path; throws when it is not a JSON object of texts.</summary>
+    internal static Dictionary<string, string> ParseMerged(string text)
     {
         using var document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
