@@ -15,6 +15,13 @@ public static class ContentPack
     public const string RepackCommand = "dotnet run --project tools/ContentPacker";
     private const string TablePattern = "*_cf.json";
 
+    // As leniently as the game reads a table: comments and trailing commas pass.
+    private static readonly JsonDocumentOptions TableReading = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
     /// <summary>The table files of a content folder as (table path, text), in ordinal order.</summary>
     public static IReadOnlyList<KeyValuePair<string, string>> ReadTables(string contentRoot)
     {
@@ -45,7 +52,7 @@ public static class ContentPack
         {
             try
             {
-                using var _ = JsonDocument.Parse(table.Value);
+                using var _ = JsonDocument.Parse(table.Value, TableReading);
             }
             catch (JsonException error)
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -12,12 +13,19 @@ namespace Game.Config;
 /// </summary>
 public static class ConfigJson
 {
+    /// <summary>How the table texts are read as JSON; tools that look at the raw texts read them alike.</summary>
+    public static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = DocumentOptions.AllowTrailingCommas,
+        ReadCommentHandling = DocumentOptions.CommentHandling,
         NumberHandling = JsonNumberHandling.Strict,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NeverNull } },
@@ -70,7 +78,8 @@ public static class ConfigJson
     {
         if (rows == null) return null;
         for (int i = 0; i < rows.Length; i++)
-            if (rows.GetValue(i) == null) throw new JsonException($"\"{member}\"[{i}] is null, not a record.");
+            if (rows.GetValue(i) == null)
+                throw new JsonException(string.Create(CultureInfo.InvariantCulture, $"\"{member}\"[{i}] is null, not a record."));
         return rows;
     }
 }

@@ -16,7 +16,7 @@ public sealed class ContentContext : IDisposable
 {
     private readonly List<ContentProblem> _problems;
     private readonly HashSet<ContentProblem> _reported = new();
-    private readonly Dictionary<string, JsonDocument> _parsed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonDocument?> _parsed = new(StringComparer.Ordinal);
 
     internal ContentContext(ContentSet content, HelperMgr registry, IReadOnlyDictionary<string, string> tables, List<ContentProblem> problems)
     {
@@ -32,12 +32,21 @@ public sealed class ContentContext : IDisposable
     /// <summary>Table path to table text, as the merged text holds them.</summary>
     public IReadOnlyDictionary<string, string> Tables { get; }
 
-    /// <summary>A table's text as a JSON tree, or null when the merged text has no such table.</summary>
+    /// <summary>A table's text as a JSON tree; null when the merged text has no such table or it is not JSON.</summary>
     public JsonElement? Json(string tablePath)
     {
+        if (_parsed.TryGetValue(tablePath, out var document)) return document?.RootElement;
         if (!Tables.TryGetValue(tablePath, out var text)) return null;
-        if (!_parsed.TryGetValue(tablePath, out var document)) _parsed[tablePath] = document = JsonDocument.Parse(text);
-        return document.RootElement;
+        try
+        {
+            document = JsonDocument.Parse(text, ConfigJson.DocumentOptions);
+        }
+        catch (JsonException error)
+        {
+            Report(tablePath, null, ContentProblem.None, "not JSON: " + error.Message);
+        }
+        _parsed[tablePath] = document;
+        return document?.RootElement;
     }
 
     public void Report(string table, int? row, string field, string problem)
@@ -48,7 +57,7 @@ public sealed class ContentContext : IDisposable
 
     public void Dispose()
     {
-        foreach (var document in _parsed.Values) document.Dispose();
+        foreach (var document in _parsed.Values) document?.Dispose();
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 
 namespace Game.Tests.Content;
 
@@ -25,8 +26,11 @@ public sealed class FontCoverage
         return false;
     }
 
+    private static readonly ConcurrentDictionary<string, FontCoverage> ByFile = new(StringComparer.Ordinal);
+
     /// <summary>Throws <see cref="InvalidDataException"/> when the file is not a font with a character map.</summary>
-    public static FontCoverage Read(string fontFile) => Read(File.ReadAllBytes(fontFile));
+    public static FontCoverage Read(string fontFile)
+        => ByFile.GetOrAdd(Path.GetFullPath(fontFile), file => Read(File.ReadAllBytes(file)));
 
     public static FontCoverage Read(ReadOnlySpan<byte> font)
     {
