@@ -8,7 +8,7 @@ namespace Engine.Hosts;
 /// <summary>Reads one frame's mouse, keys and typed text from the window into an <see cref="InputState"/>.</summary>
 internal static class DesktopInput
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    internal static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
     /// <summary>Keys that repeat while held, for editing text.</summary>
     private static readonly HashSet<Key> Repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down];
@@ -23,7 +23,7 @@ internal static class DesktopInput
         float wheel = Raylib.GetMouseWheelMove();
         input.WheelDelta = float.IsFinite(wheel) ? wheel : 0;
 
-        foreach (var (key, raylibKey) in Keys)
+        foreach (var (key, raylibKey) in KeyMap)
         {
             if (Raylib.IsKeyDown(raylibKey)) input.KeysHeld.Add(key);
             else input.KeysHeld.Remove(key);

@@ -55,7 +55,7 @@ public sealed class GlyphCache
 
     private void RasterizeMissing(FontFace face, int bucket, IReadOnlyList<int> codepoints)
     {
-        int pixelHeight = Math.Max(1, (int)MathF.Round(bucket * face.VerticalExtentUnits / (float)face.UnitsPerEm));
+        int pixelHeight = Math.Max(1, (int)MathF.Ceiling(bucket * face.VerticalExtentUnits / (float)face.UnitsPerEm));
         float emPixels = pixelHeight * (float)face.UnitsPerEm / face.VerticalExtentUnits;
         var rasters = GlyphRasterizer.Rasterize(face, pixelHeight, codepoints);
         var byCodepoint = rasters.ToDictionary(r => r.Codepoint);
