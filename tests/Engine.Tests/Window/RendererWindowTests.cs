@@ -50,7 +50,12 @@ public class RendererWindowTests
         using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 1080, WindowHeight = 960 });
 
         var frame = WindowTestHost.DrawAndCapture(host, loop, frames: 3);
+        loop.QuitRequested = true;
+        bool ranOn = host.StepFrame(loop);
         host.Close(loop);
+
+        Assert.False(ranOn);
+        Assert.Equal(1, loop.QuitCalls); // told once, though both the loop and the close asked
 
         Assert.Equal(new Letterbox(270, 0, 540, 960, 1), host.Viewport);
         Assert.Equal((540, 960), (frame.Width, frame.Height));
