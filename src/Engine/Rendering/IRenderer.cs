@@ -28,4 +28,21 @@ public interface IRenderer
     void PushClip(RectF rect);
 
     void PopClip();
+
+    /// <summary>Device pixels per unit of drawing space; text rasterises at this many times its size.</summary>
+    float PixelScale => 1f;
+
+    /// <summary>
+    /// A picture that can be drawn into: draws between <see cref="BeginRenderTarget"/> and
+    /// <see cref="EndRenderTarget"/> land on it, in its own pixels, and it draws like any texture.
+    /// </summary>
+    Texture CreateRenderTarget(int width, int height) => new(Math.Max(1, width), Math.Max(1, height));
+
+    /// <summary>Redirects drawing into a render target until the matching end; targets nest.</summary>
+    void BeginRenderTarget(Texture target) { }
+
+    void EndRenderTarget() { }
+
+    /// <summary>Frees what the back end holds for a texture; drawing it later uploads it again.</summary>
+    void ReleaseTexture(Texture texture) { }
 }

@@ -16,4 +16,7 @@ public class Texture
     public int Width { get; }
     public int Height { get; }
     public object? Handle { get; internal set; }
+
+    /// <summary>The picture file a GPU renderer loads on first draw; null for pictures made in memory.</summary>
+    public string? SourcePath { get; init; }
 }

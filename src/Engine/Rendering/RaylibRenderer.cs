@@ -1,0 +1,214 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws to a Raylib window. The game draws in a fixed logical screen; the renderer maps it into
+/// the letterboxed viewport of the window and clips to it, so nothing spills into the bars.
+/// Use only on the thread that opened the window, between the host's begin and end of a frame.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private sealed class Surface(Texture? target, RectF bounds)
+    {
+        public Texture? Target { get; } = target;
+        public RectF Bounds { get; } = bounds;
+        public Stack<RectF> Clips { get; } = new();
+        public RectF Clip => Clips.Count > 0 ? Clips.Peek() : Bounds;
+    }
+
+    private readonly RaylibTextureCache _textures = new();
+    private readonly Stack<Surface> _surfaces = new();
+
+    public RaylibRenderer(int logicalWidth, int logicalHeight)
+    {
+        LogicalWidth = Math.Max(1, logicalWidth);
+        LogicalHeight = Math.Max(1, logicalHeight);
+        Viewport = Letterbox.Fit(LogicalWidth, LogicalHeight, LogicalWidth, LogicalHeight);
+    }
+
+    public int LogicalWidth { get; }
+    public int LogicalHeight { get; }
+    public Letterbox Viewport { get; private set; }
+
+    public int Width => CurrentTarget?.Width ?? LogicalWidth;
+    public int Height => CurrentTarget?.Height ?? LogicalHeight;
+    public float PixelScale => CurrentTarget == null ? Viewport.Scale : 1f;
+
+    private Texture? CurrentTarget => _surfaces.Count > 0 ? _surfaces.Peek().Target : null;
+
+    /// <summary>Starts drawing the logical screen into the window's viewport; the host calls it after BeginDrawing.</summary>
+    public void BeginFrame(Letterbox viewport)
+    {
+        Viewport = viewport;
+        _textures.SweepCollected();
+        _surfaces.Clear();
+        _surfaces.Push(new Surface(null, new RectF(0, 0, LogicalWidth, LogicalHeight)));
+        Rlgl.DisableBackfaceCulling(); // mirrored quads wind the other way
+        Raylib.BeginMode2D(ScreenCamera());
+        ApplyClip();
+    }
+
+    /// <summary>Ends the frame's drawing; clips or targets left open by mistake are closed and logged.</summary>
+    public void EndFrame()
+    {
+        if (_surfaces.Count > 1 || (_surfaces.Count == 1 && _surfaces.Peek().Clips.Count > 0))
+            Log.Error("A frame ended with clips or render targets still open");
+        while (_surfaces.Count > 1) EndRenderTarget();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.EndMode2D();
+        _surfaces.Clear();
+    }
+
+    public void Clear(Color color)
+    {
+        // Clear fills the whole surface whatever clip is in force.
+        var surface = _surfaces.Peek();
+        SetScissor(surface.Bounds);
+        Raylib.ClearBackground(ToRaylib(color));
+        ApplyClip();
+    }
+
+    public void DrawRect(RectF rect, Color color) =>
+        DrawQuad(null, default, new Vector2(rect.X, rect.Y), new Vector2(rect.Right, rect.Y), new Vector2(rect.Right, rect.Bottom), new Vector2(rect.X, rect.Bottom), color);
+
+    public void DrawQuad(Texture? texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
+    {
+        uint id;
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (texture == null) id = Rlgl.GetTextureIdDefault();
+        else
+        {
+            var gpu = _textures.Resolve(texture);
+            if (gpu == null) return;
+            id = gpu.Texture.Id;
+            float w = gpu.Texture.Width, h = gpu.Texture.Height;
+            u0 = source.X / w; u1 = source.Right / w;
+            v0 = source.Y / h; v1 = source.Bottom / h;
+            // Render targets hold their rows bottom up.
+            if (gpu.Target != null) { v0 = 1 - v0; v1 = 1 - v1; }
+        }
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Vertex(u0, v0, topLeft);
+        Vertex(u0, v1, bottomLeft);
+        Vertex(u1, v1, bottomRight);
+        Vertex(u1, v0, topRight);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void PushClip(RectF rect)
+    {
+        var surface = _surfaces.Peek();
+        surface.Clips.Push(surface.Clip.Intersect(rect));
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        var surface = _surfaces.Peek();
+        if (surface.Clips.Count == 0)
+        {
+            Log.Error("PopClip without a matching PushClip");
+            return;
+        }
+        surface.Clips.Pop();
+        ApplyClip();
+    }
+
+    public Texture CreateRenderTarget(int width, int height) => _textures.CreateTarget(width, height);
+
+    public void BeginRenderTarget(Texture target)
+    {
+        if (target.Handle is not RaylibTextureCache.GpuTexture { Target: { } renderTexture })
+        {
+            Log.Error("BeginRenderTarget on a texture that is not a render target of this window");
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (CurrentTarget == null) Raylib.EndMode2D();
+        else Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(renderTexture);
+        _surfaces.Push(new Surface(target, new RectF(0, 0, target.Width, target.Height)));
+        ApplyClip();
+    }
+
+    public void EndRenderTarget()
+    {
+        if (CurrentTarget == null)
+        {
+            Log.Error("EndRenderTarget without a matching BeginRenderTarget");
+            return;
+        }
+        Raylib.EndTextureMode();
+        _surfaces.Pop();
+        if (CurrentTarget?.Handle is RaylibTextureCache.GpuTexture { Target: { } parent }) Raylib.BeginTextureMode(parent);
+        else Raylib.BeginMode2D(ScreenCamera());
+        ApplyClip();
+    }
+
+    public void ReleaseTexture(Texture texture) => _textures.Release(texture);
+
+    /// <summary>Reads back what has been drawn so far in the viewport; call before the frame ends.</summary>
+    public unsafe FrameImage CaptureFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var screen = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (screen.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref screen, PixelFormat.UncompressedR8G8B8A8);
+            var crop = new Rectangle(Viewport.X, Viewport.Y, Math.Min(Viewport.Width, screen.Width - Viewport.X), Math.Min(Viewport.Height, screen.Height - Viewport.Y));
+            if (crop.Width > 0 && crop.Height > 0 && (crop.Width != screen.Width || crop.Height != screen.Height))
+                Raylib.ImageCrop(ref screen, crop);
+            var pixels = new ReadOnlySpan<byte>(screen.Data, screen.Width * screen.Height * 4).ToArray();
+            return new FrameImage(screen.Width, screen.Height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
+    /// <summary>Frees every GPU texture; call before the window closes.</summary>
+    public void Dispose() => _textures.ReleaseAll();
+
+    private Camera2D ScreenCamera() => new()
+    {
+        Offset = new Vector2(Viewport.X, Viewport.Y),
+        Target = Vector2.Zero,
+        Rotation = 0,
+        Zoom = Viewport.Scale,
+    };
+
+    private void ApplyClip() => SetScissor(_surfaces.Peek().Clip);
+
+    /// <summary>Scissors to a rectangle of the current surface, converted to its framebuffer's pixels.</summary>
+    private void SetScissor(RectF rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        bool onScreen = CurrentTarget == null;
+        float scale = onScreen ? Viewport.Scale : 1;
+        float offsetX = onScreen ? Viewport.X : 0, offsetY = onScreen ? Viewport.Y : 0;
+        int framebufferHeight = onScreen ? Raylib.GetRenderHeight() : CurrentTarget!.Height;
+        int left = (int)MathF.Round(offsetX + rect.X * scale), right = (int)MathF.Round(offsetX + rect.Right * scale);
+        int top = (int)MathF.Round(offsetY + rect.Y * scale), bottom = (int)MathF.Round(offsetY + rect.Bottom * scale);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(left, framebufferHeight - bottom, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    private static void Vertex(float u, float v, Vector2 position)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(position.X, position.Y);
+    }
+
+    private static RlColor ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
+}

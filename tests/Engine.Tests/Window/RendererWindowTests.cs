@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Hosts;
+using Engine.Rendering;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Window;
+
+[Collection(WindowTestCollection.Name)]
+public class RendererWindowTests
+{
+    private static readonly Color Green = new(0, 200, 0);
+    private static readonly Color Blue = new(0, 0, 220);
+    private static readonly Color Red = new(220, 0, 0);
+    private static readonly Color Yellow = new(240, 220, 0);
+
+    [SkippableFact]
+    public void Clips_render_targets_mirrored_quads_and_picture_files_draw_where_expected_in_a_letterboxed_window()
+    {
+        string picture = WriteCheckerPicture();
+        using var log = Log.Capture();
+        var fromFile = new Texture(2, 2) { SourcePath = picture };
+        var missingFile = new Texture(2, 2) { SourcePath = picture + ".missing" };
+        Texture? target = null;
+        int targetWidth = 0;
+        var loop = new DrawingLoop(renderer =>
+        {
+            renderer.Clear(Color.White);
+
+            renderer.PushClip(new RectF(0, 0, 100, 100));
+            renderer.PushClip(new RectF(50, 50, 100, 100));
+            renderer.DrawRect(new RectF(0, 0, 540, 960), Green);
+            renderer.PopClip();
+            renderer.PopClip();
+
+            target ??= renderer.CreateRenderTarget(64, 64);
+            renderer.BeginRenderTarget(target);
+            targetWidth = renderer.Width;
+            renderer.Clear(Color.White);
+            renderer.DrawRect(new RectF(0, 0, 64, 32), Blue);
+            renderer.EndRenderTarget();
+            Quad(renderer, target, new RectF(0, 0, 64, 64), new RectF(200, 200, 64, 64));
+
+            // Left and right swapped: a mirrored quad must still show.
+            renderer.DrawQuad(null, default, new Vector2(400, 300), new Vector2(300, 300), new Vector2(300, 400), new Vector2(400, 400), Red);
+
+            Quad(renderer, fromFile, new RectF(0, 0, 2, 2), new RectF(100, 500, 100, 100));
+            Quad(renderer, missingFile, new RectF(0, 0, 2, 2), new RectF(300, 500, 100, 100));
+        });
+        using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 1080, WindowHeight = 960 });
+
+        var frame = WindowTestHost.DrawAndCapture(host, loop, frames: 3);
+        loop.QuitRequested = true;
+        bool ranOn = host.StepFrame(loop);
+        host.Close(loop);
+
+        Assert.False(ranOn);
+        Assert.Equal(1, loop.QuitCalls); // told once, though both the loop and the close asked
+
+        Assert.Equal(new Letterbox(270, 0, 540, 960, 1), host.Viewport);
+        Assert.Equal((540, 960), (frame.Width, frame.Height));
+        Assert.Equal(64, targetWidth);
+        (int X, int Y, Color Expected, string What)[] probes =
+        [
+            (75, 75, Green, "inside both clips"),
+            (25, 25, Color.White, "inside the outer clip only"),
+            (125, 125, Color.White, "inside the inner clip only"),
+            (232, 210, Blue, "render target, top half"),
+            (232, 250, Color.White, "render target, bottom half"),
+            (350, 350, Red, "mirrored quad"),
+            (125, 525, Yellow, "picture file, top-left texel"),
+            (175, 525, Blue, "picture file, top-right texel"),
+            (350, 550, Color.White, "missing picture file draws nothing"),
+            (539, 959, Color.White, "far corner of the screen"),
+        ];
+        Assert.All(probes, p => AssertNear(p.Expected, frame.GetPixel(p.X, p.Y), p.What));
+        Assert.Single(log.Errors, e => e.Contains(".missing", StringComparison.Ordinal));
+    }
+
+    private static void Quad(IRenderer renderer, Texture texture, RectF source, RectF to) =>
+        renderer.DrawQuad(texture, source, new Vector2(to.X, to.Y), new Vector2(to.Right, to.Y), new Vector2(to.Right, to.Bottom), new Vector2(to.X, to.Bottom), Color.White);
+
+    /// <summary>A 2×2 picture: yellow, blue over green, red.</summary>
+    private static string WriteCheckerPicture()
+    {
+        Color[] texels = [Yellow, Blue, Green, Red];
+        var rgba = texels.SelectMany(c => new[] { c.R, c.G, c.B, c.A }).ToArray();
+        string path = Path.Combine(Path.GetTempPath(), $"checker-{Guid.NewGuid():N}.png");
+        Assert.True(new FrameImage(2, 2, rgba).SavePng(path));
+        return path;
+    }
+
+    private static void AssertNear(Color expected, Color actual, string what)
+    {
+        bool near = Math.Abs(expected.R - actual.R) < 40 && Math.Abs(expected.G - actual.G) < 40 && Math.Abs(expected.B - actual.B) < 40;
+        Assert.True(near, $"{what}: expected {expected}, got {actual}");
+    }
+}
