@@ -101,11 +101,13 @@ public sealed class HelperMgr
 
     public static string GetLang2(string key) => Get<Lang2Helper>().GetLang(key);
 
-    public T GetHelper<T>() where T : HelperBase
+    public T GetHelper<T>() where T : HelperBase => (T)GetHelper(typeof(T));
+
+    public HelperBase GetHelper(Type readerType)
     {
-        var name = typeof(T).Name;
+        var name = readerType.Name;
         return config.TryGetValue(name, out var reader)
-            ? (T)reader
+            ? reader
             : throw new KeyNotFoundException($"No configuration reader is registered as {name}.");
     }
 

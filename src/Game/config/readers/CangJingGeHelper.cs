@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>The trial exchange shop by entry id; file order is display order.</summary>
-public sealed class CangJingGeHelper : TableReaderBase<CangJingGeRoot, CangJingGeConfig>
+public sealed class CangJingGeHelper : ConfigTableReader<CangJingGeRoot, CangJingGeConfig>
 {
     private Dictionary<int, CangJingGeConfig> _byShopId = new();
 

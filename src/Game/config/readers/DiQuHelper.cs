@@ -1,7 +1,8 @@
+using Game.Core;
 namespace Game.Config;
 
 /// <summary>Regions by id: row id − 1; the rank service's province names map back by the stored name.</summary>
-public sealed class DiQuHelper : TableReaderBase<DiQuRoot, DiQuConfig>
+public sealed class DiQuHelper : ConfigTableReader<DiQuRoot, DiQuConfig>
 {
     private Dictionary<string, DiQuConfig> _byName = new();
 
@@ -11,9 +12,9 @@ public sealed class DiQuHelper : TableReaderBase<DiQuRoot, DiQuConfig>
 
     public int GetLen() => Rows.Length;
 
-    public string GetNameById(int id) => ConfigText.AutoLang(Rows[id - 1].name);
+    public string GetNameById(int id) => LangLookup.AutoLang(Rows[id - 1].name);
 
-    public string GetNickById(int id) => ConfigText.AutoLang(Rows[id - 1].nick);
+    public string GetNickById(int id) => LangLookup.AutoLang(Rows[id - 1].nick);
 
     /// <summary>The region of a province name from the rank service; 0 for a name the table does not know.</summary>
     public int GetIdByProvince(string? province)

@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Market businesses by business id: row id − 1.</summary>
-public sealed class FangshiHelper : TableReaderBase<FangshiRoot, FangshiHelperItem>
+public sealed class FangshiHelper : ConfigTableReader<FangshiRoot, FangshiHelperItem>
 {
     public override string GetJsonPath() => "Config/fangshi_cf.json";
 

@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Business levels: the rows of one business, in file order, are its levels 1, 2, 3 ….</summary>
-public sealed class FangshiLvHelper : TableReaderBase<FangshiLvRoot, FangshiLvHelperItem>
+public sealed class FangshiLvHelper : ConfigTableReader<FangshiLvRoot, FangshiLvHelperItem>
 {
     private Dictionary<int, List<FangshiLvHelperItem>> _map = new();
 

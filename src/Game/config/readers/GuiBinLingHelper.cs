@@ -1,9 +1,10 @@
+using Game.Core;
 using System.Globalization;
 
 namespace Game.Config;
 
 /// <summary>Guest-token levels from 0, looked up by their <c>lv</c> cell.</summary>
-public sealed class GuiBinLingHelper : TableReaderBase<GuiBinLingRoot, GuiBinLingConfig>
+public sealed class GuiBinLingHelper : ConfigTableReader<GuiBinLingRoot, GuiBinLingConfig>
 {
     private Dictionary<int, GuiBinLingConfig> _byLv = new();
 
@@ -19,7 +20,7 @@ public sealed class GuiBinLingHelper : TableReaderBase<GuiBinLingRoot, GuiBinLin
     {
         if (lv < 0) return "";
         var tenths = _byLv[lv].item_zhekou * 0.1f;
-        return tenths.ToString("F1", CultureInfo.InvariantCulture) + Lang1Text.Lookup("zhekou");
+        return tenths.ToString("F1", CultureInfo.InvariantCulture) + LangLookup.Lang1("zhekou");
     }
 
     public bool IsHaveZheKou(int lv)

@@ -3,7 +3,7 @@ using Game.Data;
 namespace Game.Config;
 
 /// <summary>Step-guide steps by step id: row id − 1; steps are grouped into stages.</summary>
-public sealed class GuidHelper : TableReaderBase<GuidRoot, GuidConfig>
+public sealed class GuidHelper : ConfigTableReader<GuidRoot, GuidConfig>
 {
     private Dictionary<int, List<int>> stageDic = new();
 

@@ -3,7 +3,7 @@ using Game.Data;
 namespace Game.Config;
 
 /// <summary>Damage-rank reward bands of the three trial rank lists, each list from the best ranks to the worst.</summary>
-public sealed class HurtRankRewardHelper : TableReaderBase<HurtRankRewardRoot, HurtRankRewardConfig>
+public sealed class HurtRankRewardHelper : ConfigTableReader<HurtRankRewardRoot, HurtRankRewardConfig>
 {
     private Dictionary<EZJShiLianBangType, List<int>> bangDic = new();
 

@@ -1,9 +1,10 @@
+using Game.Core;
 using Game.Data;
 
 namespace Game.Config;
 
 /// <summary>The main mission chain: rows in file order, looked up by <c>mission_id</c>.</summary>
-public sealed class MissionHelper : TableReaderBase<MissionRoot, MissionConfig>, IMissionKindSource
+public sealed class MissionHelper : ConfigTableReader<MissionRoot, MissionConfig>, IMissionKindSource
 {
     private Dictionary<int, MissionConfig> _byMissionId = new();
 
@@ -11,7 +12,7 @@ public sealed class MissionHelper : TableReaderBase<MissionRoot, MissionConfig>,
 
     protected override void BuildIndexes() => _byMissionId = IndexBy(r => r.mission_id);
 
-    public string GetDescById(int id) => ConfigText.AutoLang(_byMissionId[id].desc);
+    public string GetDescById(int id) => LangLookup.AutoLang(_byMissionId[id].desc);
 
     public EMissionComputeType GetComputeTypeById(int id) => _byMissionId[id].compute_type;
 

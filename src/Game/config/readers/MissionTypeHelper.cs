@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Mission kinds by <c>EMissionType</c>: row type − 1.</summary>
-public sealed class MissionTypeHelper : TableReaderBase<MissionTypeRoot, MissionTypeConfig>
+public sealed class MissionTypeHelper : ConfigTableReader<MissionTypeRoot, MissionTypeConfig>
 {
     /// <summary>The chain whose missions' kinds are asked; the registry's mission reader once wired.</summary>
     public IMissionKindSource Missions { get; set; } = new MissionHelper();

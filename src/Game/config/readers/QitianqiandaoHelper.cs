@@ -1,7 +1,8 @@
+using Game.Core;
 namespace Game.Config;
 
 /// <summary>Sign-in rewards: the rows of one loop, in file order, are its days 1, 2, 3 ….</summary>
-public sealed class QitianqiandaoHelper : TableReaderBase<QitianqiandaoRoot, QitianqiandaoItem>
+public sealed class QitianqiandaoHelper : ConfigTableReader<QitianqiandaoRoot, QitianqiandaoItem>
 {
     private Dictionary<int, List<QitianqiandaoItem>> _map = new();
 
@@ -11,7 +12,7 @@ public sealed class QitianqiandaoHelper : TableReaderBase<QitianqiandaoRoot, Qit
 
     private QitianqiandaoItem Day(int day, int loopid) => _map[loopid][day - 1];
 
-    public string GetName(int day, int loopid) => ConfigText.AutoLang(Day(day, loopid).name);
+    public string GetName(int day, int loopid) => LangLookup.AutoLang(Day(day, loopid).name);
 
     public int GetAwardId1(int day, int loopid) => Day(day, loopid).award_id_1;
 

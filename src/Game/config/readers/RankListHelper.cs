@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>The configured rivals of the local rank list, by position.</summary>
-public sealed class RankListHelper : TableReaderBase<RankListRoot, RankListConfigItem>
+public sealed class RankListHelper : ConfigTableReader<RankListRoot, RankListConfigItem>
 {
     public override string GetJsonPath() => "Config/rank_list_cf.json";
 

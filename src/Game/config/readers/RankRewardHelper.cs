@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Weekly rank-reward bands, listed from the best ranks to the worst.</summary>
-public sealed class RankRewardHelper : TableReaderBase<RankRewardRoot, RankRewardConfig>
+public sealed class RankRewardHelper : ConfigTableReader<RankRewardRoot, RankRewardConfig>
 {
     public override string GetJsonPath() => "Config/rank_reward_cf.json";
 

@@ -1,9 +1,10 @@
+using Game.Core;
 using Game.Data;
 
 namespace Game.Config;
 
 /// <summary>Artefacts by <c>shenqi_id</c>; file order is display order.</summary>
-public sealed class ShenQiHelper : TableReaderBase<ShenQiRoot, ShenQiConfig>
+public sealed class ShenQiHelper : ConfigTableReader<ShenQiRoot, ShenQiConfig>
 {
     private Dictionary<int, ShenQiConfig> _byId = new();
 
@@ -13,11 +14,11 @@ public sealed class ShenQiHelper : TableReaderBase<ShenQiRoot, ShenQiConfig>
 
     public int GetPriceById(int id) => _byId[id].price;
 
-    public string GetNameById(int id) => ConfigText.AutoLang(_byId[id].name);
+    public string GetNameById(int id) => LangLookup.AutoLang(_byId[id].name);
 
-    public string GetDesc_ById(int id) => ConfigText.AutoLang(_byId[id].desc);
+    public string GetDesc_ById(int id) => LangLookup.AutoLang(_byId[id].desc);
 
-    public string GetEffectDesc_ById(int id) => ConfigText.AutoLang(_byId[id].effect_desc);
+    public string GetEffectDesc_ById(int id) => LangLookup.AutoLang(_byId[id].effect_desc);
 
     public string GetIcon(int id) => _byId[id].icon_path;
 

@@ -4,7 +4,7 @@ namespace Game.Config;
 /// Trial bonus by number of full clears: a boss's rows, in file order, serve 1, 2, 3 … clears and
 /// the last row serves every count above.
 /// </summary>
-public sealed class ShiLianAllPassAddHelper : TableReaderBase<ShiLianAllPassAddRoot, ShiLianAllPassAddConfig>
+public sealed class ShiLianAllPassAddHelper : ConfigTableReader<ShiLianAllPassAddRoot, ShiLianAllPassAddConfig>
 {
     private Dictionary<int, List<int>> _byBossId = new();
 

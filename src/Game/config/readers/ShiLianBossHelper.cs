@@ -1,9 +1,10 @@
+using Game.Core;
 using Game.Data;
 
 namespace Game.Config;
 
 /// <summary>Trial bosses by <c>boss_id</c>, with the weekly schedule of which boss can be challenged.</summary>
-public sealed class ShiLianBossHelper : TableReaderBase<ShiLianBossRoot, ShiLianBossConfig>
+public sealed class ShiLianBossHelper : ConfigTableReader<ShiLianBossRoot, ShiLianBossConfig>
 {
     private const int DaysPerWeek = 7;
 
@@ -13,9 +14,9 @@ public sealed class ShiLianBossHelper : TableReaderBase<ShiLianBossRoot, ShiLian
 
     protected override void BuildIndexes() => bossDic = IndexBy(r => r.boss_id);
 
-    public string GetName(int bossId) => bossDic.TryGetValue(bossId, out var row) ? ConfigText.AutoLang(row.name) : "";
+    public string GetName(int bossId) => bossDic.TryGetValue(bossId, out var row) ? LangLookup.AutoLang(row.name) : "";
 
-    public string GetDesc(int bossId) => bossDic.TryGetValue(bossId, out var row) ? ConfigText.AutoLang(row.desc) : "";
+    public string GetDesc(int bossId) => bossDic.TryGetValue(bossId, out var row) ? LangLookup.AutoLang(row.desc) : "";
 
     public string GetHeadIcon(int bossId) => OrFirst(bossId).head_icon;
 

@@ -1,9 +1,10 @@
+using Game.Core;
 using Engine.Randomness;
 
 namespace Game.Config;
 
 /// <summary>The trial bosses' speech lines, grouped by dialog group.</summary>
-public sealed class ShiLianDialogHelper : TableReaderBase<ShiLianDialogRoot, ShiLianDialogConfig>
+public sealed class ShiLianDialogHelper : ConfigTableReader<ShiLianDialogRoot, ShiLianDialogConfig>
 {
     private Dictionary<int, List<int>> _byDialogId = new();
 
@@ -16,6 +17,6 @@ public sealed class ShiLianDialogHelper : TableReaderBase<ShiLianDialogRoot, Shi
     {
         if (!_byDialogId.TryGetValue(sayId, out var positions) || positions.Count == 0) return "";
         var pick = (random ?? RandomSource.Shared).Range(0, positions.Count);
-        return ConfigText.AutoLang(Rows[positions[pick]].dialog);
+        return LangLookup.AutoLang(Rows[positions[pick]].dialog);
     }
 }

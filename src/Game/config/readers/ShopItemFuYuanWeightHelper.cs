@@ -2,7 +2,7 @@ using Game.Data;
 
 namespace Game.Config;
 
-public sealed class ShopItemFuYuanWeightHelper : TableReaderBase<ShopItemFuYuanWeightRoot, ShopItemFuYuanWeightConfig>
+public sealed class ShopItemFuYuanWeightHelper : ConfigTableReader<ShopItemFuYuanWeightRoot, ShopItemFuYuanWeightConfig>
 {
     private Dictionary<EQuality, int> _argByQuality = new();
 

@@ -1,6 +1,6 @@
 namespace Game.Config;
 
-public sealed class ShopItemPoolHelper : TableReaderBase<ShopItemPoolRoot, ShopItemPoolConfig>
+public sealed class ShopItemPoolHelper : ConfigTableReader<ShopItemPoolRoot, ShopItemPoolConfig>
 {
     /// <summary>Goods above this unlock level are never offered, so the search leaves them out.</summary>
     private const int SearchableUnlockLv = 100;

@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Shop levels from 0: level L is the row at position L.</summary>
-public sealed class ShopLvHelper : TableReaderBase<ShopLvRoot, ShopLvConfig>
+public sealed class ShopLvHelper : ConfigTableReader<ShopLvRoot, ShopLvConfig>
 {
     private Dictionary<int, List<int>> nextUnlockDic = new();
 

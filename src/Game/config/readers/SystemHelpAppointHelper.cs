@@ -3,7 +3,7 @@ using Game.Data;
 namespace Game.Config;
 
 /// <summary>Which help paragraph and title each help kind shows.</summary>
-public sealed class SystemHelpAppointHelper : TableReaderBase<SystemHelpAppointRoot, SystemHelpAppointItem>
+public sealed class SystemHelpAppointHelper : ConfigTableReader<SystemHelpAppointRoot, SystemHelpAppointItem>
 {
     private Dictionary<ESystemHelpType, SystemHelpAppointItem> _bySystem = new();
 

@@ -1,9 +1,10 @@
+using Game.Core;
 using Game.Data;
 
 namespace Game.Config;
 
 /// <summary>Systems by <c>ESystemType</c> id: row id − 1. Opening is decided from the unlock counters.</summary>
-public sealed class SystemHelper : TableReaderBase<SystemRoot, SystemItem>
+public sealed class SystemHelper : ConfigTableReader<SystemRoot, SystemItem>
 {
     /// <summary>Until the counter module is wired every counter reads 0, so only unconditioned systems open.</summary>
     public IUnlockCounterSource Counters { get; set; } = new NoCounters();
@@ -33,9 +34,9 @@ public sealed class SystemHelper : TableReaderBase<SystemRoot, SystemItem>
 
     public string GetIconPath(int id) => Rows[id - 1].icon;
 
-    public string GetName(int id) => ConfigText.AutoLang(Rows[id - 1].name);
+    public string GetName(int id) => LangLookup.AutoLang(Rows[id - 1].name);
 
-    public string GetNoOpenShow(int id) => ConfigText.AutoLang(Rows[id - 1].noopen_show);
+    public string GetNoOpenShow(int id) => LangLookup.AutoLang(Rows[id - 1].noopen_show);
 
     public bool IsFly(int id) => id - 1 < Rows.Length && Rows[id - 1].is_fly == 1;
 

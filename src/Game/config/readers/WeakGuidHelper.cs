@@ -3,7 +3,7 @@ using Game.Data;
 namespace Game.Config;
 
 /// <summary>Soft-guide rows by soft-guide id: row id − 1.</summary>
-public sealed class WeakGuidHelper : TableReaderBase<WeakGuidRoot, WeakGuidHelperConfig>
+public sealed class WeakGuidHelper : ConfigTableReader<WeakGuidRoot, WeakGuidHelperConfig>
 {
     public override string GetJsonPath() => "Config/weak_guid_cf.json";
 

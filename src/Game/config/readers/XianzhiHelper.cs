@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Unlock counters by <c>XianZhiEnum</c> id: row id − 1.</summary>
-public sealed class XianzhiHelper : TableReaderBase<XianzhiRoot, XianzhiHelperItem>
+public sealed class XianzhiHelper : ConfigTableReader<XianzhiRoot, XianzhiHelperItem>
 {
     public override string GetJsonPath() => "Config/xianzhi_cf.json";
 

@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>The duel exchange shop; file order is display order.</summary>
-public sealed class YanWuShopHelper : TableReaderBase<YanWuShopRoot, YanWuShopConfig>
+public sealed class YanWuShopHelper : ConfigTableReader<YanWuShopRoot, YanWuShopConfig>
 {
     /// <summary>Price of an entry the table does not know: more than anyone holds, so it cannot be bought.</summary>
     private const int UnknownPrice = 999999999;

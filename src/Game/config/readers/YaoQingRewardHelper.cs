@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Invitation stages: row stage − 1.</summary>
-public sealed class YaoQingRewardHelper : TableReaderBase<YaoQingRewardRoot, YaoQingRewardConfig>
+public sealed class YaoQingRewardHelper : ConfigTableReader<YaoQingRewardRoot, YaoQingRewardConfig>
 {
     public override string GetJsonPath() => "Config/yao_qing_reward_cf.json";
 

@@ -70,4 +70,28 @@ public abstract class ConfigTableReader<TRoot, TRow> : HelperBase where TRoot : 
         => index.TryGetValue(key, out var value)
             ? value
             : throw new KeyNotFoundException($"{GetType().Name}: no row for {key}");
+
+    /// <summary>Key to the file positions of the rows holding it, each list in file order.</summary>
+    protected Dictionary<TKey, List<int>> GroupPositionsBy<TKey>(Func<TRow, TKey> key) where TKey : notnull
+    {
+        var groups = new Dictionary<TKey, List<int>>();
+        for (var i = 0; i < Rows.Length; i++)
+        {
+            var k = key(Rows[i]);
+            if (!groups.TryGetValue(k, out var list)) groups[k] = list = new List<int>();
+            list.Add(i);
+        }
+        return groups;
+    }
+
+    /// <summary>
+    /// The first band, in the given order, whose upper limit holds the value, else the last band.
+    /// Lower limits are not consulted, so bands must run from the smallest values up.
+    /// </summary>
+    protected static TBand FirstBandHolding<TBand>(IReadOnlyList<TBand> bands, Func<TBand, int> upper, int value)
+    {
+        foreach (var band in bands)
+            if (upper(band) >= value) return band;
+        return bands[bands.Count - 1];
+    }
 }

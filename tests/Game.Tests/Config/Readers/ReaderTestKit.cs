@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Config;
 
 namespace Game.Tests.Config.Readers;
@@ -27,18 +28,18 @@ public sealed class TextLookupCollection
 /// </summary>
 internal sealed class MarkedLookups : IDisposable
 {
-    private readonly Func<string, string> _autoLang = ConfigText.AutoLang;
-    private readonly Func<string, string> _lang1 = Lang1Text.Lookup;
+    private readonly Func<string, string> _autoLang = LangLookup.AutoLang;
+    private readonly Func<string, string> _lang1 = LangLookup.Lang1;
 
     public MarkedLookups()
     {
-        ConfigText.AutoLang = key => "<" + key + ">";
-        Lang1Text.Lookup = key => key == "zhekou" ? "折" : key;
+        LangLookup.AutoLang = key => "<" + key + ">";
+        LangLookup.Lang1 = key => key == "zhekou" ? "折" : key;
     }
 
     public void Dispose()
     {
-        ConfigText.AutoLang = _autoLang;
-        Lang1Text.Lookup = _lang1;
+        LangLookup.AutoLang = _autoLang;
+        LangLookup.Lang1 = _lang1;
     }
 }
