@@ -16,4 +16,7 @@ public class Texture
     public int Width { get; }
     public int Height { get; }
     public object? Handle { get; internal set; }
+
+    /// <summary>The picture file, when it came from one: back ends upload it on first draw.</summary>
+    public string? SourcePath { get; init; }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+
+namespace Engine.Runtime;
+
+/// <summary>
+/// What a drawable sees: the renderer, the matrix from the current object's local space to
+/// screen pixels (y down), the alpha accumulated down the tree, and clips. World space is y up;
+/// unless a component (a canvas, a camera) sets its own matrix for its subtree, one world unit
+/// is one screen pixel with the origin at the screen's lower-left corner.
+/// </summary>
+public sealed class DrawContext
+{
+    private int _clipDepth;
+
+    internal DrawContext(IRenderer renderer)
+    {
+        Renderer = renderer;
+        Matrix = ScreenFromWorld(renderer.Height);
+    }
+
+    public IRenderer Renderer { get; }
+
+    /// <summary>The object being drawn.</summary>
+    public GameObject Object { get; internal set; } = null!;
+
+    public Matrix3x2 Matrix { get; set; }
+
+    public float Alpha { get; set; } = 1f;
+
+    public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, Matrix);
+
+    /// <summary>Clips the rest of this subtree to a screen rectangle (within the clips already in force).</summary>
+    public void PushClip(RectF screenRect)
+    {
+        Renderer.PushClip(screenRect);
+        _clipDepth++;
+    }
+
+    /// <summary>The default view: world (y up) to screen pixels (y down) for a screen this high.</summary>
+    public static Matrix3x2 ScreenFromWorld(float screenHeight) => new(1, 0, 0, -1, 0, screenHeight);
+
+    internal readonly record struct State(Matrix3x2 Matrix, float Alpha, int ClipDepth);
+
+    internal State Save() => new(Matrix, Alpha, _clipDepth);
+
+    internal void Restore(State state)
+    {
+        for (; _clipDepth > state.ClipDepth; _clipDepth--) Renderer.PopClip();
+        Matrix = state.Matrix;
+        Alpha = state.Alpha;
+    }
+}
