@@ -6,9 +6,9 @@ namespace Engine.Runtime;
 
 /// <summary>
 /// What a drawable sees: the renderer, the matrix from the current object's local space to
-/// screen pixels (y down), the alpha accumulated down the tree, and clips. World space is y up;
-/// unless a component (a canvas, a camera) sets its own matrix for its subtree, one world unit
-/// is one screen pixel with the origin at the screen's lower-left corner.
+/// screen pixels (y down), the alpha accumulated down the tree, and clips. The walk starts from
+/// the default view of <see cref="ScreenSpace"/>; a component (a canvas, a camera) may set its
+/// own matrix for its subtree.
 /// </summary>
 public sealed class DrawContext
 {
@@ -17,7 +17,7 @@ public sealed class DrawContext
     internal DrawContext(IRenderer renderer)
     {
         Renderer = renderer;
-        Matrix = ScreenFromWorld(renderer.Height);
+        Matrix = ScreenSpace.FromWorld(renderer.Height);
     }
 
     public IRenderer Renderer { get; }
@@ -37,9 +37,6 @@ public sealed class DrawContext
         Renderer.PushClip(screenRect);
         _clipDepth++;
     }
-
-    /// <summary>The default view: world (y up) to screen pixels (y down) for a screen this high.</summary>
-    public static Matrix3x2 ScreenFromWorld(float screenHeight) => new(1, 0, 0, -1, 0, screenHeight);
 
     internal readonly record struct State(Matrix3x2 Matrix, float Alpha, int ClipDepth);
 

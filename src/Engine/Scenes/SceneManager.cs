@@ -137,7 +137,7 @@ public sealed class SceneManager
 
     private void Swap(Scene next)
     {
-        if (next.IsLive || next.Roots.Any(r => !r.IsAlive)) return;
+        if (next.IsLive) return;
         var old = ActiveScene;
         old.IsLive = false;
         // Teardown hooks may create objects in the old scene; they never run and go too.

@@ -57,6 +57,22 @@ public class DrawPassTests
         Assert.Equal(1, _host.Renderer.Clears);
     }
 
+    [Theory]
+    [InlineData(110, 180, true)]
+    [InlineData(110, 120, false)]
+    [InlineData(99, 180, false)]
+    public void A_pointer_position_maps_into_world_space_with_y_flipped(float screenX, float screenY, bool inside)
+    {
+        var button = GameObject.CreateUI("Button").RectTransform!;
+        button.AnchoredPosition = new Vector2(110, 120);
+        button.SizeDelta = new Vector2(20, 20);
+
+        var world = ScreenSpace.ScreenToWorld(new Vector2(screenX, screenY), _host.Renderer.Height);
+
+        Assert.Equal(inside, button.ContainsWorldPoint(world));
+        Assert.Equal(new Vector2(screenX, screenY), ScreenSpace.WorldToScreen(world, _host.Renderer.Height));
+    }
+
     [Fact]
     public void Reordering_siblings_reorders_drawing()
     {
