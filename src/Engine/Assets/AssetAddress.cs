@@ -25,7 +25,7 @@ public static class AssetAddress
         error = null;
         var normal = (path ?? "").Replace('\\', '/');
         var segments = normal.Split('/');
-        if (normal.Length == 0 || normal[0] == '/' || normal.Contains(':') || segments.Any(s => s is "" or "." or ".."))
+        if (normal.Length == 0 || normal[0] == '/' || normal.Contains(':') || normal.Any(char.IsControl) || segments.Any(s => s is "" or "." or ".."))
         {
             error = "\"" + path + "\" is not a plain path inside the content folder";
             return null;

@@ -60,7 +60,7 @@ public sealed partial class AssetLoader
             var file = Path.Combine(ContentPath, relative + extension);
             if (!File.Exists(file)) continue;
             try { return File.ReadAllText(file); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
                 Log.Error("text resource \"" + path + "\" could not be read: " + e.Message);
                 return null;
@@ -78,9 +78,9 @@ public sealed partial class AssetLoader
         object? asset;
         string? error;
         try { asset = Read(typeof(T), address, out error); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        catch (Exception e)
         {
-            (asset, error) = (null, e.Message);
+            (asset, error) = (null, e.GetType().Name + ": " + e.Message);
         }
         if (asset is null)
         {

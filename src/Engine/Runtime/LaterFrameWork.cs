@@ -20,6 +20,10 @@ internal sealed class LaterFrameWork(Timing.FrameTime time)
         var due = _items.FindAll(item => item.Frame < now);
         if (due.Count == 0) return;
         _items = _items.FindAll(item => item.Frame >= now);
-        foreach (var item in due) item.Work();
+        foreach (var item in due)
+        {
+            try { item.Work(); }
+            catch (Exception e) { Diagnostics.Log.Error("deferred work failed: " + e); }
+        }
     }
 }

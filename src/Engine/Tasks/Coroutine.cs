@@ -39,6 +39,14 @@ public sealed class Coroutine
         !IsDone && time.FrameCount > _lastStepFrame && _waitingFor is not { IsDone: false }
         && time.Elapsed >= _wakeScaled && time.UnscaledElapsed >= _wakeUnscaled;
 
+    /// <summary>A wait of NaN seconds would never end; it waits one frame instead.</summary>
+    private float Usable(float seconds)
+    {
+        if (!float.IsNaN(seconds)) return seconds;
+        Log.Error("routine of " + Owner.GetType().Name + " on \"" + Owner.GameObject.GetPath() + "\" waits NaN seconds; it waits one frame");
+        return 0f;
+    }
+
     /// <summary>Runs until the next yield that waits, or to the end.</summary>
     internal void Step(FrameTime time)
     {
@@ -65,10 +73,10 @@ public sealed class Coroutine
                     _stack.Push(nested);
                     continue;
                 case WaitForSeconds wait:
-                    _wakeScaled = time.Elapsed + wait.Seconds;
+                    _wakeScaled = time.Elapsed + Usable(wait.Seconds);
                     return;
                 case WaitForUnscaledSeconds wait:
-                    _wakeUnscaled = time.UnscaledElapsed + wait.Seconds;
+                    _wakeUnscaled = time.UnscaledElapsed + Usable(wait.Seconds);
                     return;
                 case Coroutine other when other != this:
                     _waitingFor = other;

@@ -14,6 +14,7 @@ public class AssetAddressTests
     [InlineData("Assets/C:/x.png", null)]
     [InlineData("Assets/", null)]
     [InlineData("assets/x.png", null)]
+    [InlineData("Assets/a\u0000b.png", null)]
     public void Addresses_map_into_the_content_folder_and_nowhere_else(string address, string? expected)
     {
         Assert.Equal(expected, AssetAddress.ToContentPath(address, out var error));

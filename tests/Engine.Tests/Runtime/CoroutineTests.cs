@@ -44,10 +44,11 @@ public class CoroutineTests
     [InlineData(false, 0.5f, 60)]
     [InlineData(true, 0.5f, 30)]
     [InlineData(true, 0f, 30)]
-    public void Waits_count_scaled_or_unscaled_seconds(bool unscaled, float timeScale, int expectedFrames)
+    [InlineData(false, 1f, 1, float.NaN)]
+    public void Waits_count_scaled_or_unscaled_seconds(bool unscaled, float timeScale, int expectedFrames, float seconds = 0.5f)
     {
         _host.World.Time.TimeScale = timeScale;
-        object wait = unscaled ? new WaitForUnscaledSeconds(0.5f) : new WaitForSeconds(0.5f);
+        object wait = unscaled ? new WaitForUnscaledSeconds(seconds) : new WaitForSeconds(seconds);
         var routine = _owner.StartCoroutine(Counting("w", wait, 1));
 
         int frames = _host.WaitUntil(() => routine.IsDone, maxFrames: 200);
