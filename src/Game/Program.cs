@@ -46,7 +46,7 @@ public static class Program
 
     private static int RunHeadless(IFrameLoop loop, int frames)
     {
-        var renderer = new HeadlessRenderer();
+        var renderer = new NullRenderer(540, 960);
         var input = new InputState();
         double step = 1.0 / Math.Max(1, loop.TargetFrameRate);
         for (int i = 0; i < frames && !loop.QuitRequested; i++)
@@ -119,15 +119,4 @@ public static class Program
         public void ApplicationQuit() { }
     }
 
-    /// <summary>Draws nothing: the frames run without a window.</summary>
-    private sealed class HeadlessRenderer : IRenderer
-    {
-        public int Width => 540;
-        public int Height => 960;
-        public void Clear(Color color) { }
-        public void DrawRect(RectF rect, Color color) { }
-        public void DrawQuad(Texture? texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint) { }
-        public void PushClip(RectF rect) { }
-        public void PopClip() { }
-    }
 }

@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// Where an object sits relative to its parent: position, scale (negative mirrors), rotation
+/// about Z in degrees (counter-clockwise, y up). World values go through the parents. Depth
+/// (z) simply adds up through the parents; scale and rotation do not touch it.
+/// The hierarchy itself lives on <see cref="GameObject"/>.
+/// </summary>
+public class Transform : Component
+{
+    private Vector3 _localPosition;
+
+    internal Transform() { }
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public float LocalRotationZ { get; set; }
+
+    public Transform? Parent => GameObject.Parent?.Transform;
+
+    /// <summary>Local space to the parent's space.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var p = LocalPosition;
+            return RectMath.Compose(new Vector2(p.X, p.Y), LocalRotationZ, new Vector2(LocalScale.X, LocalScale.Y));
+        }
+    }
+
+    /// <summary>Local space to world space.</summary>
+    public Matrix3x2 LocalToWorldMatrix => Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;
+
+    public Vector3 Position
+    {
+        get
+        {
+            var m = LocalToWorldMatrix;
+            return new Vector3(m.M31, m.M32, WorldZ);
+        }
+        set
+        {
+            if (Parent is not { } parent)
+            {
+                LocalPosition = value;
+                return;
+            }
+            if (!parent.TryWorldToLocal(new Vector2(value.X, value.Y), out var local)) return;
+            LocalPosition = new Vector3(local, value.Z - parent.WorldZ);
+        }
+    }
+
+    /// <summary>The sum of the rotations up the chain (mirroring parents are not accounted for).</summary>
+    public float RotationZ
+    {
+        get => LocalRotationZ + (Parent?.RotationZ ?? 0f);
+        set => LocalRotationZ = value - (Parent?.RotationZ ?? 0f);
+    }
+
+    /// <summary>The product of the scales up the chain, ignoring any skew that rotation brings.</summary>
+    public Vector3 LossyScale => Parent is { } parent ? LocalScale * parent.LossyScale : LocalScale;
+
+    public Vector2 LocalToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorldMatrix);
+
+    /// <summary>False when the chain has a zero scale, so no local point maps there.</summary>
+    public bool TryWorldToLocal(Vector2 world, out Vector2 local)
+    {
+        if (!Matrix3x2.Invert(LocalToWorldMatrix, out var inverse))
+        {
+            local = Vector2.Zero;
+            return false;
+        }
+        local = Vector2.Transform(world, inverse);
+        return true;
+    }
+
+    private float WorldZ => LocalPosition.Z + (Parent?.WorldZ ?? 0f);
+
+    internal readonly record struct Placement(Vector3 Position, float RotationZ, Vector3 Scale);
+
+    internal Placement CaptureWorld() => new(Position, RotationZ, LossyScale);
+
+    /// <summary>Puts the object back where it was in the world after its parent changed.</summary>
+    internal void RestoreWorld(Placement placement)
+    {
+        RotationZ = placement.RotationZ;
+        var parentScale = Parent?.LossyScale ?? Vector3.One;
+        LocalScale = new Vector3(
+            Divide(placement.Scale.X, parentScale.X, LocalScale.X),
+            Divide(placement.Scale.Y, parentScale.Y, LocalScale.Y),
+            Divide(placement.Scale.Z, parentScale.Z, LocalScale.Z));
+        Position = placement.Position;
+    }
+
+    private static float Divide(float value, float by, float fallback) => by == 0f ? fallback : value / by;
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+
+namespace Engine.Runtime;
+
+/// <summary>
+/// What a drawable sees: the renderer, the matrix from the current object's local space to
+/// screen pixels (y down), the alpha accumulated down the tree, and clips. The walk starts from
+/// the default view of <see cref="ScreenSpace"/>; a component (a canvas, a camera) may set its
+/// own matrix for its subtree.
+/// </summary>
+public sealed class DrawContext
+{
+    private int _clipDepth;
+
+    internal DrawContext(IRenderer renderer)
+    {
+        Renderer = renderer;
+        Matrix = ScreenSpace.FromWorld(renderer.Height);
+    }
+
+    public IRenderer Renderer { get; }
+
+    /// <summary>The object being drawn.</summary>
+    public GameObject Object { get; internal set; } = null!;
+
+    public Matrix3x2 Matrix { get; set; }
+
+    public float Alpha { get; set; } = 1f;
+
+    public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, Matrix);
+
+    /// <summary>Clips the rest of this subtree to a screen rectangle (within the clips already in force).</summary>
+    public void PushClip(RectF screenRect)
+    {
+        Renderer.PushClip(screenRect);
+        _clipDepth++;
+    }
+
+    internal readonly record struct State(Matrix3x2 Matrix, float Alpha, int ClipDepth);
+
+    internal State Save() => new(Matrix, Alpha, _clipDepth);
+
+    internal void Restore(State state)
+    {
+        for (; _clipDepth > state.ClipDepth; _clipDepth--) Renderer.PopClip();
+        Matrix = state.Matrix;
+        Alpha = state.Alpha;
+    }
+}
