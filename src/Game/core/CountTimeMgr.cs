@@ -5,21 +5,16 @@ namespace Game.Core;
 
 /// <summary>
 /// One-shot delayed calls on unscaled time, with no cancel: a caller that must not be called back
-/// any more checks its own state in the callback. The frame loop calls <see cref="Tick"/> once per
-/// frame with the unscaled frame time.
+/// any more checks its own state in the callback. It counts down every frame on the unscaled
+/// frame time, so neither the global time scale nor the fight's slow motion holds it back.
 /// </summary>
-public sealed class CountTimeMgr : Single<CountTimeMgr>
+public sealed class CountTimeMgr : MonoSingle<CountTimeMgr>
 {
-    private readonly PoolMgr<CountTimeObj> pool;
     private readonly List<CountTimeObj> timer = new();
     private int listIndex;
 
-    public CountTimeMgr() : this(PoolMgr<CountTimeObj>.Instance) { }
-
-    public CountTimeMgr(PoolMgr<CountTimeObj> pool)
-    {
-        this.pool = pool;
-    }
+    /// <summary>Where entries come from and go back to; tests give each manager its own.</summary>
+    internal PoolMgr<CountTimeObj> Pool { get; set; } = PoolMgr<CountTimeObj>.Instance;
 
     public void AddTimer(float time, Action finish)
     {
@@ -28,17 +23,21 @@ public sealed class CountTimeMgr : Single<CountTimeMgr>
             Log.Error("CountTimeMgr.AddTimer: delay is NaN, firing at the next update");
             time = 0f;
         }
-        var entry = pool.Get();
+        CountTimeObj entry;
+        // The pool is process-wide and worlds of parallel tests tick side by side.
+        lock (Pool) entry = Pool.Get();
         entry.finishCall = finish;
         entry.time = time;
         timer.Add(entry);
     }
 
+    protected override void Update() => Tick(World.Time.UnscaledDeltaTime);
+
     /// <summary>
     /// Counts every timer down, newest first, and fires those that ran out. Timers added by a
     /// callback start counting at the next tick.
     /// </summary>
-    public void Tick(float unscaledDeltaTime)
+    internal void Tick(float unscaledDeltaTime)
     {
         if (!float.IsFinite(unscaledDeltaTime) || unscaledDeltaTime < 0f)
         {
@@ -55,7 +54,7 @@ public sealed class CountTimeMgr : Single<CountTimeMgr>
             entry.time = 0f;
             var finish = entry.finishCall;
             timer.RemoveAt(listIndex);
-            pool.Push(entry);
+            lock (Pool) Pool.Push(entry);
             if (finish is null) continue;
             try
             {

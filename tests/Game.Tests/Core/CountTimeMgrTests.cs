@@ -1,12 +1,21 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using Engine.Hosts;
+using Engine.Objects;
 using Game.Core;
 
 namespace Game.Tests.Core;
 
 public class CountTimeMgrTests
 {
-    private static CountTimeMgr NewTimers() => new(new PoolMgr<CountTimeObj>());
+    private readonly HeadlessHost host = new();
+
+    private static CountTimeMgr NewTimers(PoolMgr<CountTimeObj>? pool = null)
+    {
+        var timers = new GameObject("CountTimeMgr").AddComponent<CountTimeMgr>();
+        timers.Pool = pool ?? new PoolMgr<CountTimeObj>();
+        return timers;
+    }
 
     // Timers are named A, B, C... in the order they are added; ticks are the frames' unscaled
     // times; expected lists the timers fired in each frame, frames separated by "|".
@@ -79,7 +88,7 @@ public class CountTimeMgrTests
     public void A_fired_entry_goes_back_to_the_pool()
     {
         var pool = new PoolMgr<CountTimeObj>();
-        var timers = new CountTimeMgr(pool);
+        var timers = NewTimers(pool);
         Action callback = () => { };
         timers.AddTimer(0.5f, callback);
 
@@ -88,5 +97,23 @@ public class CountTimeMgrTests
         var reused = pool.Get();
         Assert.Same(callback, reused.finishCall);
         Assert.Equal(0f, reused.time);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void Frames_count_timers_down_whatever_the_time_scale(float timeScale)
+    {
+        host.World.Time.TimeScale = timeScale;
+        using var _ = Log.Capture();
+        var fired = 0;
+        CountTimeMgr.Instance.AddTimer(0.5f, () => fired++);
+
+        host.StepFrames(29);
+        Assert.Equal(0, fired);
+
+        host.StepFrames(2);
+        Assert.Equal(1, fired);
     }
 }
