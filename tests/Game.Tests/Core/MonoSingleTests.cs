@@ -50,12 +50,14 @@ public class MonoSingleTests
         Assert.True(log.Contains("Manager is not in the scene"));
     }
 
-    [Fact]
-    public void One_made_on_first_use_survives_scene_loads()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_copy_survives_scene_loads(bool placedInTheScene)
     {
         host.World.Scenes.Register("Main", scene => scene.CreateRoot("Canvas"));
         using var _ = Log.Capture();
-        var made = Manager.Instance;
+        var made = placedInTheScene ? new GameObject("Managers").AddComponent<Manager>() : Manager.Instance;
 
         host.World.Scenes.LoadScene("Main");
         host.Step();
