@@ -6,8 +6,9 @@ namespace Game.Data;
 
 /// <summary>
 /// The moments of the game clock behind the day change and the offline time: the last day check,
-/// the last heartbeat of the previous run and the latest heartbeat of this one. Heartbeats are
-/// written at once, without the debounce, so a sudden end of the program loses at most one minute.
+/// the last heartbeat of the previous run and the latest heartbeat of this one. Every change is
+/// written at once, without the debounce: a sudden end of the program loses at most one minute of
+/// heartbeat and never a day check, and no older cached text can land on a newer heartbeat.
 /// </summary>
 public sealed class LoginTime : BassData
 {
@@ -48,7 +49,7 @@ public sealed class LoginTime : BassData
         var now = PlatformMgr.NowTime();
         var previous = GameClockText.Parse(_Data.preloginTime, now, "LoginTime.preloginTime");
         _Data.preloginTime = GameClockText.Format(now);
-        SaveData(GetCurData(), false, true);
+        SaveNow();
         StartTimeCheck();
         if (now.Date == previous.Date) return false;
         EventManager.Instance().EventTrigger(KW_EventType.FlushNextDay, "", "", "");
