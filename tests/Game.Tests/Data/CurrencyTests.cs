@@ -6,19 +6,15 @@ using static Game.Tests.Data.ItemTables;
 namespace Game.Tests.Data;
 
 [Collection(PlayerDataCollection.Name)]
-public sealed class CurrencyTests : IDisposable
+public sealed class CurrencyTests : DataTest
 {
-    private readonly DataWorld _world = new(new DateTime(2025, 3, 3, 10, 0, 0));
-
     public CurrencyTests()
     {
-        _world.Start(DataWorld.Unbuilt);
-        _world.Calls.Clear();
+        World.Start(DataWorld.Unbuilt);
+        World.Calls.Clear();
     }
 
-    public void Dispose() => _world.Dispose();
-
-    private Currency Currency => _world.Currency;
+    private Currency Currency => World.Currency;
 
     private int[] IndexesOf(int itemId) => Currency.GetAllItems().Where(e => e.configId == itemId).Select(e => e.index).ToArray();
 
@@ -44,7 +40,7 @@ public sealed class CurrencyTests : IDisposable
         Assert.Equal(3, Currency.GetValue(RedSword));
         Assert.Equal(3, Currency.GetAllBagItemNum());
         Assert.Equal(RedSword, Currency.GetItemIdWithIndex(9));
-        Assert.Equal([KW_EventType.FlushRed, KW_EventType.FlushCurrency, KW_EventType.FlushRed], _world.Events);
+        Assert.Equal([KW_EventType.FlushRed, KW_EventType.FlushCurrency, KW_EventType.FlushRed], World.Events);
     }
 
     [Fact]
@@ -83,7 +79,7 @@ public sealed class CurrencyTests : IDisposable
     public void Spending_by_id_never_takes_a_worn_unit()
     {
         Currency.AddValue(RedSword, 3, true); // 8, 9, 10
-        _world.Fake(DataEnum.Equipment).Worn.Add(10);
+        World.Fake(DataEnum.Equipment).Worn.Add(10);
 
         Currency.SubValue(RedSword, 2, true);
         Assert.Equal([10], IndexesOf(RedSword));
@@ -162,11 +158,11 @@ public sealed class CurrencyTests : IDisposable
         Assert.False(Currency.SubValueWithIndex(777));
         Assert.Equal(100, Currency.GetValue(CurrencyEnum.YinLiang));
 
-        _world.Events.Clear();
+        World.Events.Clear();
         Assert.True(Currency.SubValueWithIndex(herb));
         Assert.Null(Currency.GetItemWithIndex(herb));
         Assert.Equal(0, Currency.GetAllBagItemNum());
-        Assert.Equal([KW_EventType.FlushRed, KW_EventType.FlushCurrency], _world.Events);
+        Assert.Equal([KW_EventType.FlushRed, KW_EventType.FlushCurrency], World.Events);
     }
 
     public static TheoryData<ETalentType, float, string> ReputationPouches => new()
@@ -181,15 +177,15 @@ public sealed class CurrencyTests : IDisposable
     [MemberData(nameof(ReputationPouches))]
     public void An_auto_use_item_turns_into_its_reward_with_the_reputation_talent(ETalentType talent, float value, string reputation)
     {
-        _world.Fake(DataEnum.Talent).TalentType = talent;
-        _world.Fake(DataEnum.Talent).TalentValue = value;
+        World.Fake(DataEnum.Talent).TalentType = talent;
+        World.Fake(DataEnum.Talent).TalentValue = value;
 
         Assert.Equal(-1, Currency.AddValue(ReputationPouch, 1, true));
 
         Assert.Equal(reputation, Currency.GetValue(CurrencyEnum.ShengWang).ToString());
         Assert.Equal(0, Currency.GetValue(ReputationPouch));
-        Assert.Equal(["currency ShengWang x" + reputation], _world.Views.Shown);
-        Assert.Contains("Shop.CheckGuiBinUpgrade", _world.Calls);
+        Assert.Equal(["currency ShengWang x" + reputation], World.Views.Shown);
+        Assert.Contains("Shop.CheckGuiBinUpgrade", World.Calls);
     }
 
     [Fact]
@@ -199,7 +195,7 @@ public sealed class CurrencyTests : IDisposable
 
         Assert.Equal(2 * HerbsPerBundle, Currency.GetValue(Herb));
         Assert.Equal(0, Currency.GetValue(HerbBundle));
-        Assert.Equal([$"item {Herb} x1"], _world.Views.Shown);
+        Assert.Equal([$"item {Herb} x1"], World.Views.Shown);
     }
 
     [Fact]
@@ -220,8 +216,8 @@ public sealed class CurrencyTests : IDisposable
     {
         Currency.AddValue(charm, 1, true);
 
-        Assert.Equal([shown], _world.Views.Shown);
-        Assert.Contains(KW_EventType.FlushAttribute, _world.Events);
+        Assert.Equal([shown], World.Views.Shown);
+        Assert.Contains(KW_EventType.FlushAttribute, World.Events);
     }
 
     [Theory]
@@ -229,11 +225,11 @@ public sealed class CurrencyTests : IDisposable
     [InlineData(true, 0)]
     public void ZhenWuFu_before_its_hall_is_open_shows_the_hall_tip(bool open, int tips)
     {
-        _world.Fake(DataEnum.SystemOpen).SystemsOpen = open;
+        World.Fake(DataEnum.SystemOpen).SystemsOpen = open;
 
         Currency.AddValue((int)CurrencyEnum.ZhenWuFu, 1, true);
 
-        Assert.Equal(tips, _world.Views.Shown.Count(s => s == "panel " + Currency.ZhenWuGetTipPanel));
+        Assert.Equal(tips, World.Views.Shown.Count(s => s == "panel " + Currency.ZhenWuGetTipPanel));
     }
 
     [Fact]
@@ -241,7 +237,7 @@ public sealed class CurrencyTests : IDisposable
     {
         Currency.AddValue(new CurrencyItem { configId = DuelToken, cnt = 1 }, true);
 
-        Assert.Equal([$"DuiJue.RebackYanWuShopItem({DuelToken},8)"], _world.Calls);
+        Assert.Equal([$"DuiJue.RebackYanWuShopItem({DuelToken},8)"], World.Calls);
     }
 
     [Fact]
@@ -253,8 +249,8 @@ public sealed class CurrencyTests : IDisposable
         Currency.AddValue(CurrencyEnum.ShengWang, 70, true);
         Currency.AddValue(CurrencyEnum.YuQiEXP, 40, true);
         Currency.AddValue(CurrencyEnum.ZhenWuFu, 3, true);
-        _world.Fake(DataEnum.WuXue).RedArts = [RedManual];
-        _world.Calls.Clear();
+        World.Fake(DataEnum.WuXue).RedArts = [RedManual];
+        World.Calls.Clear();
 
         Currency.Restart();
 
@@ -267,7 +263,7 @@ public sealed class CurrencyTests : IDisposable
         Assert.Equal(1, Currency.GetValue(RedManual));
         Assert.Equal(2, Currency.GetAllBagItemNum());
         Assert.Equal(1, Currency.GetAllItems().Min(e => e.index));
-        Assert.Contains("WuXue.InitData", _world.Calls);
+        Assert.Contains("WuXue.InitData", World.Calls);
     }
 
     [Fact]
@@ -275,10 +271,10 @@ public sealed class CurrencyTests : IDisposable
     {
         Currency.AddValue(Herb, 1, true);
         Currency.AddValue(Manual, 2, true);
-        _world.Flush();
+        World.Flush();
 
-        _world.UseTables(ItemTables.Build(Herb));
-        _world.Start(DataWorld.Unbuilt);
+        World.UseTables(ItemTables.Build(Herb));
+        World.Start(DataWorld.Unbuilt);
 
         Assert.Equal(0, Currency.GetValue(Herb));
         Assert.Equal(2, Currency.GetValue(Manual));
@@ -299,15 +295,15 @@ public sealed class CurrencyTests : IDisposable
     [MemberData(nameof(MendedRecords))]
     public void A_record_that_breaks_the_invariants_is_mended_and_kept_aside(string record, string silver, int nextIndex)
     {
-        _world.Storage.Files["Currency"] = record;
+        World.Storage.Files["Currency"] = record;
         using var log = Log.Capture();
 
-        _world.Start(DataWorld.Unbuilt);
+        World.Start(DataWorld.Unbuilt);
 
         Assert.Equal(silver, Currency.GetValue(CurrencyEnum.YinLiang).ToString());
         Assert.Equal(nextIndex, Currency.NextIndex);
         Assert.Equal(Currency.GetAllItems().Count, Currency.GetAllItems().Select(e => e.index).Distinct().Count());
-        Assert.Contains(_world.Storage.Files, f => f.Key.StartsWith("Currency_damaged_") && f.Value == record);
+        Assert.Contains(World.Storage.Files, f => f.Key.StartsWith("Currency_damaged_") && f.Value == record);
         Assert.NotEmpty(log.Errors);
     }
 }

@@ -6,35 +6,30 @@ using Game.Platform;
 namespace Game.Tests.Data;
 
 [Collection(PlayerDataCollection.Name)]
-public sealed class RegistryTests : IDisposable
+public sealed class RegistryTests : DataTest
 {
-    private static readonly DateTime Monday = new(2025, 3, 3, 10, 0, 0);
-    private readonly DataWorld _world = new(Monday);
-
-    public void Dispose() => _world.Dispose();
-
     [Fact]
     public void A_first_start_writes_every_module_file_once_the_debounce_has_passed()
     {
-        var data = _world.Build();
+        var data = World.Build();
         var ids = data.Modules.Select(m => m.GetId().ToString()).ToArray();
 
         PlatformMgr.Instance().UpdateSaveCache(0.05f);
-        Assert.Empty(_world.Storage.Files);
+        Assert.Empty(World.Storage.Files);
 
         PlatformMgr.Instance().UpdateSaveCache(0.06f);
-        Assert.Equal(ids.Order(), _world.Storage.Files.Keys.Order());
+        Assert.Equal(ids.Order(), World.Storage.Files.Keys.Order());
         foreach (var module in data.Modules)
-            Assert.Equal(module.GetCurData(), _world.Storage.Files[module.GetId().ToString()]);
+            Assert.Equal(module.GetCurData(), World.Storage.Files[module.GetId().ToString()]);
     }
 
     [Fact]
     public void Modules_are_built_and_checked_in_registration_order_login_time_and_currency_checked_first()
     {
-        var data = _world.Start(DataWorld.Unbuilt);
+        var data = World.Start(DataWorld.Unbuilt);
 
         Assert.Equal(ModuleOrder.Slots.Select(s => s.Id), data.Modules.Select(m => m.GetId()));
-        var checkedFakes = _world.Calls.Where(c => c.EndsWith(".CtorLastCheck")).ToArray();
+        var checkedFakes = World.Calls.Where(c => c.EndsWith(".CtorLastCheck")).ToArray();
         var unbuilt = ModuleOrder.Slots.Where(s => s.Create == null).Select(s => s.Id + ".CtorLastCheck");
         Assert.Equal(unbuilt, checkedFakes);
         Assert.True(data.isAllReady);
@@ -43,30 +38,30 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void A_module_whose_check_throws_leaves_the_other_checks_and_the_ready_flag()
     {
-        var data = _world.Build(DataWorld.Unbuilt);
-        _world.Fake(DataEnum.Level).ThrowOnCheck = true;
+        var data = World.Build(DataWorld.Unbuilt);
+        World.Fake(DataEnum.Level).ThrowOnCheck = true;
         using var log = Log.Capture();
 
         data.CtorLastCheck();
 
         Assert.Contains(log.Errors, e => e.Contains("Level.CtorLastCheck"));
-        Assert.Contains("WuLinDaHui.CtorLastCheck", _world.Calls);
+        Assert.Contains("WuLinDaHui.CtorLastCheck", World.Calls);
         Assert.True(data.isAllReady);
     }
 
     [Fact]
     public void A_grant_and_a_spend_survive_a_restart()
     {
-        _world.Start();
+        World.Start();
         var currency = PlayerData.GetCurrency();
         currency.AddValue(ItemTables.RedSword, 3, true);
         currency.AddValue(CurrencyEnum.YinLiang, 1000, true);
         currency.SubValue(ItemTables.RedSword, 1, true);
         currency.SubValue(CurrencyEnum.YinLiang, 300, true);
         var before = currency.GetCurData();
-        _world.Flush();
+        World.Flush();
 
-        _world.Start();
+        World.Start();
         var restarted = PlayerData.GetCurrency();
 
         Assert.Equal(700, restarted.GetValue(CurrencyEnum.YinLiang));
@@ -92,14 +87,14 @@ public sealed class RegistryTests : IDisposable
     public void A_damaged_record_restarts_its_module_from_the_default_keeps_the_text_and_leaves_the_others(DataEnum damaged, string text)
     {
         WriteMarkedRecords();
-        _world.Storage.Files[damaged.ToString()] = text;
-        _world.Now = Monday.AddHours(1);
+        World.Storage.Files[damaged.ToString()] = text;
+        World.Now = Monday.AddHours(1);
         using var log = Log.Capture();
 
-        var data = _world.Start();
+        var data = World.Start();
 
         Assert.Contains(log.Errors, e => e.Contains(damaged.ToString()));
-        Assert.Contains(_world.Storage.Files, f => f.Key.StartsWith(damaged + "_damaged_") && f.Value == text);
+        Assert.Contains(World.Storage.Files, f => f.Key.StartsWith(damaged + "_damaged_") && f.Value == text);
         foreach (var id in MarkedModules)
             Assert.Equal(id == damaged ? FreshMark(id) : IntactMark(id), Mark(id));
     }
@@ -107,7 +102,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void Ids_that_are_not_registered_are_refused_and_registering_twice_is_an_error()
     {
-        var data = _world.Build();
+        var data = World.Build();
 
         Assert.Throws<KeyNotFoundException>(() => data.GetDataForId(DataEnum.AdsCntBuy));
         Assert.Throws<ArgumentException>(() => data.AddData(new Setup()));
@@ -116,32 +111,32 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void Unlock_counts_reach_the_counters_once_they_are_registered()
     {
-        _world.Build();
+        World.Build();
         PlayerData.FinishiXianzhi(XianZhiEnum.ShareCnt, 1);
-        Assert.Empty(_world.Calls);
+        Assert.Empty(World.Calls);
 
-        _world.Build(id => id == DataEnum.Xianzhi);
+        World.Build(id => id == DataEnum.Xianzhi);
         PlayerData.FinishiXianzhi(XianZhiEnum.ShareCnt, 1);
-        Assert.Equal(["Xianzhi.FinishValue(ShareCnt,1)"], _world.Calls);
+        Assert.Equal(["Xianzhi.FinishValue(ShareCnt,1)"], World.Calls);
     }
 
     [Fact]
     public void The_game_tick_waits_for_the_start_up_checks_then_pays_out_before_the_art_check()
     {
-        var data = _world.Build(DataWorld.Unbuilt);
+        var data = World.Build(DataWorld.Unbuilt);
         data.TimeSToCall();
-        Assert.DoesNotContain(_world.Calls, c => c.Contains("Award") || c.Contains("Dirty"));
+        Assert.DoesNotContain(World.Calls, c => c.Contains("Award") || c.Contains("Dirty"));
 
         data.CtorLastCheck();
-        _world.Calls.Clear();
+        World.Calls.Clear();
         data.TimeSToCall();
-        Assert.Equal(["Fangshi.GetAwardFromTime", "WuXue.CheckUpgradeDirty"], _world.Calls);
+        Assert.Equal(["Fangshi.GetAwardFromTime", "WuXue.CheckUpgradeDirty"], World.Calls);
     }
 
     [Fact]
     public void The_snapshot_holds_every_record_as_text_in_registration_order()
     {
-        var data = _world.Start();
+        var data = World.Start();
         PlayerData.GetCurrency().AddValue(CurrencyEnum.ShengWang, 12, true);
 
         var snapshot = data.GetAllJsonData();
@@ -159,16 +154,16 @@ public sealed class RegistryTests : IDisposable
     public void A_wipe_resets_every_record_marks_it_and_reloads_the_loading_scene()
     {
         WriteMarkedRecords();
-        _world.Now = Monday.AddHours(1);
-        var data = _world.Start(DataWorld.Unbuilt);
-        _world.Calls.Clear();
+        World.Now = Monday.AddHours(1);
+        var data = World.Start(DataWorld.Unbuilt);
+        World.Calls.Clear();
 
         data.ClearData();
-        _world.Flush();
+        World.Flush();
 
-        Assert.Equal("", _world.Storage.Files[PlayerData.EnterCntStorageId]);
-        Assert.Equal(["guide step 0", "scene " + PlayerData.EnterSceneName], _world.Views.Shown);
-        Assert.Equal(ModuleOrder.Slots.Where(s => s.Create == null).Select(s => s.Id + ".InitData"), _world.Calls);
+        Assert.Equal("", World.Storage.Files[PlayerData.EnterCntStorageId]);
+        Assert.Equal(["guide step 0", "scene " + PlayerData.EnterSceneName], World.Views.Shown);
+        Assert.Equal(ModuleOrder.Slots.Where(s => s.Create == null).Select(s => s.Id + ".InitData"), World.Calls);
         foreach (var id in MarkedModules)
             Assert.Equal(FreshMark(id), Mark(id));
         var currency = PlayerData.GetCurrency();
@@ -185,15 +180,15 @@ public sealed class RegistryTests : IDisposable
     /// <summary>A first run that leaves 500 silver, the music off, two watched videos and a heartbeat a minute in.</summary>
     private void WriteMarkedRecords()
     {
-        var data = _world.Start();
+        var data = World.Start();
         PlayerData.GetCurrency().AddValue(CurrencyEnum.YinLiang, 500, true);
         PlayerData.GetDataForId<Setup>(DataEnum.Setup).SetMuisc(false);
         var ads = PlayerData.GetDataForId<AdsFinishData>(DataEnum.AdsFinishData);
         ads.PlayAds(() => { }, "a", "b");
         ads.PlayAds(() => { }, "a", "b");
-        _world.Pass(Heartbeat - _world.Now);
+        World.Pass(Heartbeat - World.Now);
         PlayerData.GetDataForId<LoginTime>(DataEnum.LoginTime).RefreshLastOnlineTime();
-        _world.Flush();
+        World.Flush();
     }
 
     private static string Mark(DataEnum id) => id switch
@@ -218,6 +213,6 @@ public sealed class RegistryTests : IDisposable
         DataEnum.Currency => "0",
         DataEnum.Setup => "True",
         DataEnum.AdsFinishData => "0",
-        _ => GameClockText.Format(_world.Now),
+        _ => GameClockText.Format(World.Now),
     };
 }
