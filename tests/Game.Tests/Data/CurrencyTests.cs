@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
@@ -182,7 +183,7 @@ public sealed class CurrencyTests : DataTest
 
         Assert.Equal(-1, Currency.AddValue(ReputationPouch, 1, true));
 
-        Assert.Equal(reputation, Currency.GetValue(CurrencyEnum.ShengWang).ToString());
+        Assert.Equal(reputation, Currency.GetValue(CurrencyEnum.ShengWang).ToString(CultureInfo.InvariantCulture));
         Assert.Equal(0, Currency.GetValue(ReputationPouch));
         Assert.Equal(["currency ShengWang x" + reputation], World.Views.Shown);
         Assert.Contains("Shop.CheckGuiBinUpgrade", World.Calls);
@@ -195,7 +196,7 @@ public sealed class CurrencyTests : DataTest
 
         Assert.Equal(2 * HerbsPerBundle, Currency.GetValue(Herb));
         Assert.Equal(0, Currency.GetValue(HerbBundle));
-        Assert.Equal([$"item {Herb} x1"], World.Views.Shown);
+        Assert.Equal(["item 201 x1"], World.Views.Shown);
     }
 
     [Fact]
@@ -237,7 +238,7 @@ public sealed class CurrencyTests : DataTest
     {
         Currency.AddValue(new CurrencyItem { configId = DuelToken, cnt = 1 }, true);
 
-        Assert.Equal([$"DuiJue.RebackYanWuShopItem({DuelToken},8)"], World.Calls);
+        Assert.Equal(["DuiJue.RebackYanWuShopItem(601,8)"], World.Calls);
     }
 
     [Fact]
@@ -300,7 +301,7 @@ public sealed class CurrencyTests : DataTest
 
         World.Start(DataWorld.Unbuilt);
 
-        Assert.Equal(silver, Currency.GetValue(CurrencyEnum.YinLiang).ToString());
+        Assert.Equal(silver, Currency.GetValue(CurrencyEnum.YinLiang).ToString(CultureInfo.InvariantCulture));
         Assert.Equal(nextIndex, Currency.NextIndex);
         Assert.Equal(Currency.GetAllItems().Count, Currency.GetAllItems().Select(e => e.index).Distinct().Count());
         Assert.Contains(World.Storage.Files, f => f.Key.StartsWith("Currency_damaged_") && f.Value == record);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static System.FormattableString;
 using Game.Data;
 
 namespace Game.Tests.Data;
@@ -35,7 +36,7 @@ internal sealed class FakeModule(DataEnum id, List<string> calls) : BassData,
         if (ThrowOnCheck) throw new InvalidOperationException("broken check");
     }
 
-    public void FinishValue(XianZhiEnum xianzhi_id, int value) => Write($"FinishValue({xianzhi_id},{value})");
+    public void FinishValue(XianZhiEnum xianzhi_id, int value) => Write(Invariant($"FinishValue({xianzhi_id},{value})"));
     public bool IsWorn(int index) => Worn.Contains(index);
     public void GetAwardFromTime() => Write("GetAwardFromTime");
     public void CheckUpgradeDirty() => Write("CheckUpgradeDirty");
@@ -45,7 +46,7 @@ internal sealed class FakeModule(DataEnum id, List<string> calls) : BassData,
     public bool IsOpen(ESystemType system) => SystemsOpen;
     public ETalentType GetCurTalentType() => TalentType;
     public float GetTalentValueFloat() => TalentValue;
-    public void RebackYanWuShopItem(int itemId, int itemIndex) => Write($"RebackYanWuShopItem({itemId},{itemIndex})");
+    public void RebackYanWuShopItem(int itemId, int itemIndex) => Write(Invariant($"RebackYanWuShopItem({itemId},{itemIndex})"));
 
     private void Write(string call) => calls.Add(id + "." + call);
 }
@@ -55,13 +56,13 @@ internal sealed class RecordingViews : IRewardDisplay, IPanelOpener, ISceneReloa
 {
     public readonly List<string> Shown = new();
 
-    public void ShowGetItemPz(int itemId, int count) => Shown.Add($"item {itemId} x{count}");
-    public void ShowGetCurrencyPz(CurrencyEnum em, BigInteger amount) => Shown.Add($"currency {em} x{amount}");
+    public void ShowGetItemPz(int itemId, int count) => Shown.Add(Invariant($"item {itemId} x{count}"));
+    public void ShowGetCurrencyPz(CurrencyEnum em, BigInteger amount) => Shown.Add(Invariant($"currency {em} x{amount}"));
     public void MorePiaoZi(string text) => Shown.Add("toast " + text);
-    public void ShowAttributeOffset(EAttribute attribute, long value) => Shown.Add($"attribute {attribute} +{value}");
+    public void ShowAttributeOffset(EAttribute attribute, long value) => Shown.Add(Invariant($"attribute {attribute} +{value}"));
     public void OpenPanel(string name) => Shown.Add("panel " + name);
     public void LoadScene(string name) => Shown.Add("scene " + name);
-    public void SetCurStep(int step) => Shown.Add($"guide step {step}");
+    public void SetCurStep(int step) => Shown.Add(Invariant($"guide step {step}"));
 }
 
 /// <summary>The timer slot, fired by hand.</summary>

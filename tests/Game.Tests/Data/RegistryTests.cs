@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Game.Data;
@@ -193,9 +194,9 @@ public sealed class RegistryTests : DataTest
 
     private static string Mark(DataEnum id) => id switch
     {
-        DataEnum.Currency => PlayerData.GetCurrency().GetValue(CurrencyEnum.YinLiang).ToString(),
+        DataEnum.Currency => PlayerData.GetCurrency().GetValue(CurrencyEnum.YinLiang).ToString(CultureInfo.InvariantCulture),
         DataEnum.Setup => PlayerData.GetDataForId<Setup>(id).IsMuisc().ToString(),
-        DataEnum.AdsFinishData => PlayerData.GetDataForId<AdsFinishData>(id).GetCnt().ToString(),
+        DataEnum.AdsFinishData => PlayerData.GetDataForId<AdsFinishData>(id).GetCnt().ToString(CultureInfo.InvariantCulture),
         DataEnum.LoginTime => GameClockText.Format(PlayerData.GetDataForId<LoginTime>(id).GetLastOnlineTime()),
         _ => throw new ArgumentOutOfRangeException(nameof(id)),
     };
