@@ -1,0 +1,49 @@
+namespace Game.Data;
+
+/// <summary>
+/// The registered data modules in registration order: the order in which the registry builds
+/// them and of every loop over them. A slot without a constructor is a module not built yet; it
+/// takes its place by filling in its constructor here.
+/// </summary>
+public static class ModuleOrder
+{
+    public static readonly IReadOnlyList<(DataEnum Id, Func<BassData>? Create)> Slots =
+    [
+        (DataEnum.Currency, () => new Currency()),
+        (DataEnum.Setup, () => new Setup()),
+        (DataEnum.Level, null),
+        (DataEnum.WuXue, null),
+        (DataEnum.YuQi, null),
+        (DataEnum.AdsFinishData, () => new AdsFinishData()),
+        (DataEnum.Xianzhi, null),
+        (DataEnum.Bag, null),
+        (DataEnum.Equipment, null),
+        (DataEnum.Shop, null),
+        (DataEnum.OfflineReward, null),
+        (DataEnum.Mission, null),
+        (DataEnum.Fangshi, null),
+        (DataEnum.ZhenWuDian, null),
+        (DataEnum.Guid, null),
+        (DataEnum.SystemOpen, null),
+        (DataEnum.Qitiandenglu, null),
+        (DataEnum.PlayerRank, null),
+        (DataEnum.DataSync, null),
+        (DataEnum.DuiJue, null),
+        (DataEnum.Cebianlan, null),
+        (DataEnum.YaoQingReward, null),
+        (DataEnum.Talent, null),
+        (DataEnum.ShiLi, null),
+        (DataEnum.Feel, null),
+        (DataEnum.Tianjiazhuomian, null),
+        (DataEnum.ZJShiLian, null),
+        (DataEnum.WuLinDaHui, null),
+        (DataEnum.LoginTime, () => new LoginTime()),
+    ];
+
+    /// <summary>The constructors of the modules built so far, in registration order.</summary>
+    public static IEnumerable<Func<BassData>> Built()
+    {
+        foreach (var (_, create) in Slots)
+            if (create != null) yield return create;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics.CodeAnalysis;
+using Game.Config;
+
+namespace Game.Data;
+
+/// <summary>
+/// Where the data layer reaches screens, scenes, the platform's timer and advertisements and the
+/// configuration tables. Start-up points these at the real services; until then each does
+/// nothing visible, so the modules run headless. Tests put fakes here.
+/// </summary>
+public static class DataLinks
+{
+    public static Func<Type, HelperBase> Tables { get; set; }
+
+    public static IRewardDisplay Rewards { get; set; }
+
+    public static IPanelOpener Panels { get; set; }
+
+    public static ISceneReloader Scenes { get; set; }
+
+    public static IStepGuide StepGuide { get; set; }
+
+    public static IAdsPlayer Ads { get; set; }
+
+    /// <summary>The midnight timer's slot; the frame host must tick it while it is this default.</summary>
+    public static ITimeCall DayTimer { get; set; }
+
+    /// <summary>Whether the platform allows the promotion box; no desktop platform does.</summary>
+    public static Func<bool> CanShowTGBox { get; set; }
+
+    static DataLinks() => Reset();
+
+    public static T Table<T>() where T : HelperBase => (T)Tables(typeof(T));
+
+    /// <summary>Puts every link back to its default.</summary>
+    [MemberNotNull(nameof(Tables), nameof(Rewards), nameof(Panels), nameof(Scenes), nameof(StepGuide),
+        nameof(Ads), nameof(DayTimer), nameof(CanShowTGBox))]
+    public static void Reset()
+    {
+        Tables = RegisteredTable;
+        Rewards = new NoRewardDisplay();
+        Panels = new LoggedPanelOpener();
+        Scenes = new LoggedSceneReloader();
+        StepGuide = new NoStepGuide();
+        Ads = new InstantAdsPlayer();
+        DayTimer = new OneShotTimer();
+        CanShowTGBox = () => false;
+    }
+
+    private static HelperBase RegisteredTable(Type type)
+        => HelperMgr.Instance().config.TryGetValue(type.Name, out var reader)
+            ? reader
+            : throw new KeyNotFoundException($"No configuration reader is registered as {type.Name}.");
+}

@@ -1,0 +1,66 @@
+namespace Game.Data;
+
+// What the modules built here ask of modules that are built later. Each later module implements
+// its interface; until a module that does is registered, the ask does nothing.
+
+/// <summary>The unlock counters of <c>Xianzhi</c>.</summary>
+public interface IUnlockCounters
+{
+    void FinishValue(XianZhiEnum xianzhi_id, int value);
+}
+
+/// <summary><c>Equipment</c>: whether a running index is a unit the hero wears.</summary>
+public interface IWornUnits
+{
+    bool IsWorn(int index);
+}
+
+/// <summary><c>Fangshi</c>: the per-second payout.</summary>
+public interface IFangshiPayout
+{
+    void GetAwardFromTime();
+}
+
+/// <summary><c>WuXue</c>: the per-second upgradable-art check.</summary>
+public interface IUpgradeDirtyCheck
+{
+    void CheckUpgradeDirty();
+}
+
+/// <summary><c>WuXue</c>: the learned Red-quality arts, which a rebirth hands back as books.</summary>
+public interface IRedArts
+{
+    IReadOnlyList<int> GetRedQualityWuXue();
+}
+
+/// <summary><c>Shop</c>: raises the GuiBin level when the reputation allows it.</summary>
+public interface IGuiBinUpgrade
+{
+    void CheckGuiBinUpgrade();
+}
+
+/// <summary><c>YuQi</c>: raises the level when the experience allows it.</summary>
+public interface IYuQiUpgrade
+{
+    void CheckUpgrade();
+}
+
+/// <summary><c>SystemOpen</c>: whether a system is open.</summary>
+public interface ISystemOpenQuery
+{
+    bool IsOpen(ESystemType system);
+}
+
+/// <summary><c>Talent</c>: the current talent's kind and its value as a fraction.</summary>
+public interface ITalentBonus
+{
+    ETalentType GetCurTalentType();
+
+    float GetTalentValueFloat();
+}
+
+/// <summary><c>DuiJue</c>: re-links the duel exchange shop to a new unit of a unique item.</summary>
+public interface IDuelShopRelink
+{
+    void RebackYanWuShopItem(int itemId, int itemIndex);
+}
