@@ -2,7 +2,7 @@ using Engine.Hosts;
 using Engine.Input;
 using Engine.Rendering;
 
-namespace Engine.Tests.Support;
+namespace Window.Tests;
 
 /// <summary>Window tests share one collection: Raylib has one window per process.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

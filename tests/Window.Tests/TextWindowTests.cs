@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Hosts;
 using Engine.Rendering;
-using Engine.Tests.Support;
 using Engine.Text;
 
-namespace Engine.Tests.Window;
+namespace Window.Tests;
 
 [Collection(WindowTestCollection.Name)]
 public class TextWindowTests
