@@ -30,10 +30,11 @@ public static class Program
         string folder = Path.Combine(root, "content", "Config");
         Directory.CreateDirectory(folder);
         var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
-        foreach (var (name, text) in Generator.Files())
+        var files = Generator.Files();
+        foreach (var (name, text) in files)
             File.WriteAllText(Path.Combine(folder, name), text, utf8);
         File.WriteAllText(Path.Combine(root, PaceReport.FilePath), PaceReport.Text(), utf8);
-        Console.WriteLine("Wrote " + Generator.Files().Count.ToString(CultureInfo.InvariantCulture) + " tables to " + folder);
+        Console.WriteLine("Wrote " + files.Count.ToString(CultureInfo.InvariantCulture) + " tables to " + folder);
         return 0;
     }
 }

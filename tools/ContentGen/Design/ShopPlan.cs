@@ -25,22 +25,25 @@ public static class ShopPlan
 
     public static IEnumerable<PoolEntry> At(int shopLevel) => Pool.Where(p => p.UnlockLv == shopLevel);
 
-    private enum Kind { Weapon, Book, Volume, Armour, Curio, Token, BagMaterial, MarketMaterial, Pill, ForgeMaterial, RedVolume }
+    private enum Kind { Weapon, Book, StarterBook, Volume, Armour, Curio, Token, BagMaterial, MarketMaterial, Pill, ForgeMaterial, RedVolume }
 
-    // Seconds of income, starting weight, weight change per shop level.
+    // Seconds of income, starting weight, weight change per shop level. Goods of the newest tier
+    // dominate the draw and fade as the shop grows, so that a refresh mostly shows what is new;
+    // White and Green books fade slowly, so that a line can still be started late.
     private static (double Seconds, int Init, int Add) Terms(Kind kind) => kind switch
     {
-        Kind.Weapon => (20, 100, -8),
-        Kind.Book => (20, 70, -5),
-        Kind.Volume => (8, 40, 0),
-        Kind.Armour => (15, 90, -7),
-        Kind.Curio => (15, 40, -2),
-        Kind.Token => (8, 60, 0),
-        Kind.BagMaterial => (4, 60, 0),
-        Kind.MarketMaterial => (3, 80, 0),
-        Kind.Pill => (10, 40, 0),
-        Kind.ForgeMaterial => (20, 6, 1),
-        _ => (25, 4, 1),
+        Kind.Weapon => (20, 150, -25),
+        Kind.StarterBook => (20, 100, -4),
+        Kind.Book => (20, 120, -10),
+        Kind.Volume => (8, 150, -10),
+        Kind.Armour => (15, 120, -20),
+        Kind.Curio => (15, 80, -12),
+        Kind.Token => (8, 30, 0),
+        Kind.BagMaterial => (4, 50, -2),
+        Kind.MarketMaterial => (3, 40, 0),
+        Kind.Pill => (10, 30, 0),
+        Kind.ForgeMaterial => (20, 20, 3),
+        _ => (25, 12, 3),
     };
 
     private static List<PoolEntry> Build()
@@ -60,19 +63,19 @@ public static class ShopPlan
         Add(0, Kind.Weapon, WeaponsOf(Quality.White));
         Add(0, Kind.BagMaterial, new[] { Ids.Material(MaterialGroup.Bag, 1) });
         Add(0, Kind.Token, new[] { Ids.Usable(11) });
-        Add(0, Kind.Book, BooksOf(Quality.White, innerArts));
+        Add(0, Kind.StarterBook, BooksOf(Quality.White, innerArts));
         Add(1, Kind.Armour, ArmourOf(Quality.White));
         Add(1, Kind.MarketMaterial, Market(MaterialGroup.KeZhan));
         Add(1, Kind.Curio, CuriosOf(Quality.White));
-        Add(2, Kind.Book, BooksOf(Quality.White, weaponArts));
+        Add(2, Kind.StarterBook, BooksOf(Quality.White, weaponArts));
         Add(2, Kind.Token, new[] { Ids.Usable(12) });
         Add(2, Kind.BagMaterial, new[] { Ids.Material(MaterialGroup.Bag, 2) });
         Add(3, Kind.Weapon, WeaponsOf(Quality.Green));
         Add(3, Kind.Pill, new[] { Ids.Usable(1) });
-        Add(4, Kind.Book, BooksOf(Quality.Green, weaponArts));
+        Add(4, Kind.StarterBook, BooksOf(Quality.Green, weaponArts));
         Add(4, Kind.MarketMaterial, Market(MaterialGroup.DangPu));
         Add(5, Kind.Armour, ArmourOf(Quality.Green));
-        Add(5, Kind.Book, BooksOf(Quality.Green, innerArts));
+        Add(5, Kind.StarterBook, BooksOf(Quality.Green, innerArts));
         Add(5, Kind.Curio, CuriosOf(Quality.Green));
         Add(6, Kind.Weapon, WeaponsOf(Quality.Blue));
         Add(6, Kind.BagMaterial, new[] { Ids.Material(MaterialGroup.Bag, 3) });
