@@ -32,11 +32,11 @@ public static class ShopPlan
     // White and Green books fade slowly, so that a line can still be started late.
     private static (double Seconds, int Init, int Add) Terms(Kind kind) => kind switch
     {
-        Kind.Weapon => (20, 150, -25),
-        Kind.StarterBook => (20, 100, -4),
-        Kind.Book => (20, 120, -10),
-        Kind.Volume => (8, 150, -10),
-        Kind.Armour => (15, 120, -20),
+        Kind.Weapon => (20, 150, -30),
+        Kind.StarterBook => (20, 60, -2),
+        Kind.Book => (20, 120, -20),
+        Kind.Volume => (8, 150, -25),
+        Kind.Armour => (15, 120, -24),
         Kind.Curio => (15, 80, -12),
         Kind.Token => (8, 30, 0),
         Kind.BagMaterial => (4, 50, -2),

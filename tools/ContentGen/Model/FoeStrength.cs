@@ -5,7 +5,7 @@ namespace ContentGen.Model;
 
 /// <summary>
 /// Hit points and defences of the level's foes, from the reference player's strength on that level.
-/// A minion lasts the planned kill time at the reference's mid-level power; a boss lasts the planned
+/// A minion lasts the planned kill time at the reference's early-level power; a boss lasts the planned
 /// share of its limit at the power the reference has after farming. Defences are set by the figure:
 /// every foe resists one weapon kind fully, one by half and one not at all, so that on average every
 /// kind meets half the region's defence; hit points assume that average.
@@ -26,8 +26,13 @@ public static class FoeStrength
     /// <summary>Average damage share that gets through: half the region's defence is stopped.</summary>
     private static double Through(int magnitude) => 1 - 0.5 * magnitude * 1e-4;
 
+    /// <summary>
+    /// Minions are measured against the power between entering the level and its middle, so that the
+    /// first level's opening kills, made before any upgrade, stay short.
+    /// </summary>
     public static long[] MinionHp(IReadOnlyList<LevelReference> run)
-        => Rising(run.Select(l => l.PowerMid * l.DamageFactor * Pace.KillSeconds(l.Level) * Through(MinionDefence(l.Level))));
+        => Rising(run.Select(l => Math.Sqrt((double)l.PowerEnter * l.PowerMid) * l.DamageFactor * Pace.KillSeconds(l.Level)
+                                  * Through(MinionDefence(l.Level))));
 
     public static long[] BossHp(IReadOnlyList<LevelReference> run)
         => Rising(run.Select(l => l.PowerBoss * l.DamageFactor * Pace.BossFightSeconds(l.Level) * Through(BossDefence(l.Level))));
