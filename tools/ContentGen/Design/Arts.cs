@@ -32,7 +32,8 @@ public static class ArtTiers
     public static readonly int[] NeedGenJiLv = { 0, 0, 40, 30, 30, 30, 30 };
 
     // Attribute a player must reach to learn the art from its book: mastery of the art's own line.
-    public static readonly int[] StudyNeed = { 0, 0, 20, 80, 200, 450, 1000 };
+    // A Red book needs nothing, so that the book a rebirth gives back is learned on the first level.
+    public static readonly int[] StudyNeed = { 0, 0, 20, 80, 200, 450, 0 };
 
     /// <summary>Cost of level 1 to 2 and 2 to 3: chosen so that the cost of level 10 meets the cubic rule of level 11.</summary>
     public static int Lv2Resume(int quality) => (int)Math.Round(15 * (quality + 1) * (quality + 1) / 4.0);

@@ -55,16 +55,21 @@ public static class ItemTable
 
         foreach (var art in Arts.All)
         {
-            long price = SellPrice(art.Id, art.Quality);
+            // A book made from volumes is worth its three volumes.
+            int[] sources = Goods.ArtsInVolumes.Contains(art)
+                ? new[] { Ids.Volume(art.Id, 1), Ids.Volume(art.Id, 2), Ids.Volume(art.Id, 3) }
+                : new[] { art.Id };
+            long price = sources.Sum(id => SellPrice(id, art.Quality));
+            long exchange = sources.Sum(id => Exchange(id, art.Quality));
             Finish(Next(art.Id, art.Name, ItemType.DianJi, "秘籍", art.Quality), art.Desc, "可修习的" + KindWord(art.Kind) + "秘籍。",
-                true, art.Id, 0, price, Exchange(art.Id), true, UseRule.NotUse, price > 0, 0, 0);
+                true, art.Id, 0, price, exchange, true, UseRule.NotUse, price > 0, 0, 0);
         }
 
         foreach (var volume in Goods.All.Where(g => g.Type == ItemType.DianJi))
         {
             long price = SellPrice(volume.Id, volume.Quality);
             Finish(Next(volume.Id, volume.Name, volume.Type, volume.TypeDesc, volume.Quality), volume.Desc1, volume.Flavour,
-                true, volume.ArtId, 0, price, Exchange(volume.Id), false, UseRule.NotUse, price > 0, 0, 0);
+                true, volume.ArtId, 0, price, Exchange(volume.Id, volume.Quality), false, UseRule.NotUse, price > 0, 0, 0);
         }
         return new Table("currency", rows);
     }
@@ -92,10 +97,11 @@ public static class ItemTable
         return Pace.Nice(entry.Price * SellShare);
     }
 
-    private static long Exchange(int itemId)
+    /// <summary>Books and volumes can be traded back for a little more than a sale brings; Red ones are kept.</summary>
+    private static long Exchange(int itemId, int quality)
     {
         var entry = ShopPlan.Pool.FirstOrDefault(p => p.ItemId == itemId);
-        return entry == null ? 0 : Pace.Nice(entry.Price * ExchangeShare);
+        return entry == null || quality == Quality.Red ? 0 : Pace.Nice(entry.Price * ExchangeShare);
     }
 
     private static string KindWord(ArtKind kind) => kind switch
