@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace ContentGen.Json;
 
 /// <summary>One table record: its cells in the order they are written.</summary>
@@ -10,7 +12,7 @@ public sealed class Row
     public Row Set(string field, object value)
     {
         if (value is not (int or long or double or bool or string))
-            throw new ArgumentException($"cell {field} has an unsupported type {value.GetType().Name}");
+            throw new ArgumentException(Invariant($"cell {field} has an unsupported type {value.GetType().Name}"));
         _cells.Add(new(field, value));
         return this;
     }

@@ -1,5 +1,6 @@
 using ContentGen.Design;
 using ContentGen.Json;
+using static System.FormattableString;
 
 namespace ContentGen.Tables;
 
@@ -16,7 +17,7 @@ public static class MarketTables
             .Set("id", b.Id)
             .Set("name", b.Name)
             .Set("jinbi", (int)Market.OpenPrice(b));
-        for (int p = 0; p < PropCells; p++) row.Set($"prop_{p + 1}_id", p < mats.Length ? mats[p] : 0);
+        for (int p = 0; p < PropCells; p++) row.Set(Invariant($"prop_{p + 1}_id"), p < mats.Length ? mats[p] : 0);
         return row;
     }).ToList());
 
@@ -31,7 +32,7 @@ public static class MarketTables
                     .Set("index", rows.Count + 1)
                     .Set("id", b.Id)
                     .Set("lv", lv);
-                for (int p = 0; p < PropCells; p++) row.Set($"prop_{p + 1}_cnt", p < counts.Length ? counts[p] : 0);
+                for (int p = 0; p < PropCells; p++) row.Set(Invariant($"prop_{p + 1}_cnt"), p < counts.Length ? counts[p] : 0);
                 row.Set("addjinbi", Market.Income(b, lv));
                 rows.Add(row);
             }

@@ -1,5 +1,6 @@
 using ContentGen.Design;
 using ContentGen.Json;
+using static System.FormattableString;
 
 namespace ContentGen.Tables;
 
@@ -29,8 +30,8 @@ public static class ProgressionTables
             .Set("capacity", BagPlan.Capacity(lv))
             .Set("resume", (int)BagPlan.Cost(lv));
         for (int i = 0; i < 3; i++)
-            row.Set($"resume_mat{i + 1}", i < mats.Length ? mats[i].Item : 0)
-               .Set($"resume_mat{i + 1}_cnt", i < mats.Length ? mats[i].Count : 0);
+            row.Set(Invariant($"resume_mat{i + 1}"), i < mats.Length ? mats[i].Item : 0)
+               .Set(Invariant($"resume_mat{i + 1}_cnt"), i < mats.Length ? mats[i].Count : 0);
         return row;
     }).ToList());
 }

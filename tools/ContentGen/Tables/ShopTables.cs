@@ -1,6 +1,7 @@
 using ContentGen.Design;
 using ContentGen.Json;
 using ContentGen.Model;
+using static System.FormattableString;
 
 namespace ContentGen.Tables;
 
@@ -15,14 +16,14 @@ public static class ShopTables
     public static Table Levels() => new("shop_lv", Enumerable.Range(0, ShopPlan.MaxLevel + 1).Select(lv =>
     {
         var unlocks = ShopPlan.At(lv).Select(p => p.ShopId).ToArray();
-        if (unlocks.Length > UnlockCells) throw new InvalidOperationException($"shop level {lv} unlocks more than {UnlockCells} goods");
+        if (unlocks.Length > UnlockCells) throw new InvalidOperationException(Invariant($"shop level {lv} unlocks more than {UnlockCells} goods"));
         var row = new Row()
             .Set("id", lv + 1)
             .Set("lv", lv)
             .Set("resume", (int)ShopPlan.UpgradeCost(lv))
             .Set("reward_refresh_cnt", lv == 0 ? StartRefreshCount : ShopPlan.RewardRefreshCount(lv));
         for (int i = 0; i < UnlockCells; i++)
-            row.Set($"unlock{i + 1}", i < unlocks.Length ? unlocks[i] : 0);
+            row.Set(Invariant($"unlock{i + 1}"), i < unlocks.Length ? unlocks[i] : 0);
         return row;
     }).ToList());
 

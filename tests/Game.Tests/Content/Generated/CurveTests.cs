@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static System.FormattableString;
 
 namespace Game.Tests.Content.Generated;
 
@@ -22,10 +23,10 @@ public class CurveTests
         var foes = EnemiesOfLevels(idField);
 
         Assert.All(foes, f => Assert.Equal(enemyType, f.Int("type")));
-        Assert.All(foes, f => Assert.True(f.Int("hp") > 0, $"enemy {f.Int("enemy_id")} has no hit points"));
+        Assert.All(foes, f => Assert.True(f.Int("hp") > 0, Invariant($"enemy {f.Int("enemy_id")} has no hit points")));
         for (int i = 1; i < foes.Length; i++)
             Assert.True(foes[i].Int("hp") >= foes[i - 1].Int("hp"),
-                $"level {i + 1}: {idField} hp {foes[i].Int("hp")} below level {i}'s {foes[i - 1].Int("hp")}");
+                Invariant($"level {i + 1}: {idField} hp {foes[i].Int("hp")} below level {i}'s {foes[i - 1].Int("hp")}"));
         Assert.True(foes[^1].Int("hp") > 100 * foes[0].Int("hp"), "the run's foes should grow by orders of magnitude");
     }
 
@@ -34,8 +35,8 @@ public class CurveTests
     {
         Assert.All(EnemiesOfLevels("boss"), b =>
         {
-            Assert.True(b.Int("limit_time") > 0, $"boss {b.Int("enemy_id")} has no time limit");
-            Assert.True(b.Long("reward_cnt") > 0 && b.Int("zhanhun_exp") > 0, $"boss {b.Int("enemy_id")} pays nothing");
+            Assert.True(b.Int("limit_time") > 0, Invariant($"boss {b.Int("enemy_id")} has no time limit"));
+            Assert.True(b.Long("reward_cnt") > 0 && b.Int("zhanhun_exp") > 0, Invariant($"boss {b.Int("enemy_id")} pays nothing"));
         });
     }
 
@@ -45,11 +46,11 @@ public class CurveTests
         var minions = EnemiesOfLevels("xiao_guai");
         for (int i = 0; i < Levels.Length; i++)
         {
-            Assert.True(minions[i].Long("reward_cnt") > 0, $"level {i + 1}: the minion pays nothing");
+            Assert.True(minions[i].Long("reward_cnt") > 0, Invariant($"level {i + 1}: the minion pays nothing"));
             Assert.True(Levels[i].Int("reward_cnt") > 0 && Levels[i].Int("kill_enemy_target_cnt") >= 1,
-                $"level {i + 1}: no bounty or a bounty that needs no kills");
+                Invariant($"level {i + 1}: no bounty or a bounty that needs no kills"));
             if (i > 0)
-                Assert.True(minions[i].Long("reward_cnt") > minions[i - 1].Long("reward_cnt"), $"level {i + 1}: minion pay does not rise");
+                Assert.True(minions[i].Long("reward_cnt") > minions[i - 1].Long("reward_cnt"), Invariant($"level {i + 1}: minion pay does not rise"));
         }
     }
 
@@ -83,9 +84,9 @@ public class CurveTests
         foreach (var series in rows.GroupBy(r => group == null ? 0 : r.Int(group)))
         {
             double[] values = series.Select(r => r.Number(field)).ToArray();
-            Assert.True(values[0] > 0, $"{table}.{field} starts at {values[0]}");
+            Assert.True(values[0] > 0, Invariant($"{table}.{field} starts at {values[0]}"));
             for (int i = 1; i < values.Length; i++)
-                Assert.True(values[i] > values[i - 1], $"{table}.{field} falls or stalls at row {i + skip}: {values[i - 1]} then {values[i]}");
+                Assert.True(values[i] > values[i - 1], Invariant($"{table}.{field} falls or stalls at row {i + skip}: {values[i - 1]} then {values[i]}"));
         }
     }
 

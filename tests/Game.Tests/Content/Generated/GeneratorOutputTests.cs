@@ -1,4 +1,5 @@
 using ContentGen;
+using static System.FormattableString;
 
 namespace Game.Tests.Content.Generated;
 
@@ -30,9 +31,9 @@ public class GeneratorOutputTests
         string path = Path.Combine(GeneratedTables.ConfigFolder, fileName);
         string expected = Generated.Value[fileName];
 
-        Assert.True(File.Exists(path), $"content/Config/{fileName} is missing: run `{GeneratedTables.RegenerateCommand}`");
+        Assert.True(File.Exists(path), Invariant($"content/Config/{fileName} is missing: run `{GeneratedTables.RegenerateCommand}`"));
         Assert.True(File.ReadAllText(path) == expected,
-            $"content/Config/{fileName} is stale: run `{GeneratedTables.RegenerateCommand}` and commit the result");
+            Invariant($"content/Config/{fileName} is stale: run `{GeneratedTables.RegenerateCommand}` and commit the result"));
     }
 
     [Fact]
@@ -41,6 +42,6 @@ public class GeneratorOutputTests
         string path = Path.Combine(GeneratedTables.RepositoryRoot, PaceReport.FilePath);
 
         Assert.True(File.Exists(path) && File.ReadAllText(path) == PaceReport.Text(),
-            $"{PaceReport.FilePath} is stale: run `{GeneratedTables.RegenerateCommand}` and commit the result");
+            Invariant($"{PaceReport.FilePath} is stale: run `{GeneratedTables.RegenerateCommand}` and commit the result"));
     }
 }

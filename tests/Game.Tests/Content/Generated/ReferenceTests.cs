@@ -1,3 +1,6 @@
+using System.Globalization;
+using static System.FormattableString;
+
 namespace Game.Tests.Content.Generated;
 
 /// <summary>Every id a generated table names exists in the table it points into.</summary>
@@ -31,7 +34,7 @@ public class ReferenceTests
         var known = GeneratedTables.Ids(target, key);
         var missing = GeneratedTables.Rows(table).Select(r => r.Int(field)).Where(id => id != 0 && !known.Contains(id)).ToArray();
 
-        Assert.True(missing.Length == 0, $"{table}.{field} names ids missing from {target}.{key}: {string.Join(", ", missing)}");
+        Assert.True(missing.Length == 0, Invariant($"{table}.{field} names ids missing from {target}.{key}: {string.Join(", ", missing.Select(m => m.ToString(CultureInfo.InvariantCulture)))}"));
     }
 
     [Fact]
@@ -44,7 +47,7 @@ public class ReferenceTests
                 int id = level.Int("unlock" + cell);
                 if (id == 0) continue;
                 Assert.True(unlockOf.TryGetValue(id, out int lv) && lv == level.Int("lv"),
-                    $"shop level {level.Int("lv")} lists pool entry {id}, which unlocks at another level or not at all");
+                    Invariant($"shop level {level.Int("lv")} lists pool entry {id}, which unlocks at another level or not at all"));
             }
     }
 
