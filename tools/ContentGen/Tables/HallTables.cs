@@ -46,7 +46,7 @@ public static class HallTables
         new("疾风令", 2, "自动攻击速度+1次/秒", "持此令者，出手快如疾风。", E(EffectType.YuQiAtkSpeedAdd, 1, Fixed)),
         new("商队令旗", 2, "商店每次刷新多出2件货物", "各地商队见旗便会送货上门。", E(EffectType.ShopRefreshChuHuoAdd, 2, Fixed)),
         new("铜壶滴漏", 2, "挑战首领时限+10秒", "可令光阴流转稍缓的铜壶。", E(EffectType.LevelBossChallengeTimeAdd, 10, Fixed)),
-        new("侠客令", 2, "决斗有20%几率不消耗次数，20%几率奖励翻倍", "侠客岛所发的令牌，持之可与天下豪杰切磋。",
+        new("侠客令", 2, "决斗有20%几率不消耗次数，20%几率奖励翻倍", "行走江湖的侠客信物，持之可与天下豪杰切磋。",
             E(EffectType.DuiJueRatioFree, 20), E(EffectType.DuiJueRatioDoubleReward, 20)),
         new("武林帖", 2, "对试炼首领的伤害提升30%", "武林盟颁发的英雄帖，激励豪杰挑战强敌。", E(EffectType.ZJShiLianHurtAddRatio, 30)),
         new("如意锦鲤", 2, "福缘+50，手艺+50", "游动不息的锦鲤，带来好运与巧思。",
