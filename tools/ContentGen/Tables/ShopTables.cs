@@ -46,10 +46,14 @@ public static class ShopTables
             .Set("quality_arg", args[q])).ToList());
     }
 
-    /// <summary>Guest-token levels 0-10: reputation buys up to a fifth off and more refreshes per advertisement.</summary>
+    /// <summary>
+    /// Guest-token levels 0-10: reputation buys up to a fifth off and more refreshes per advertisement.
+    /// The shop record, and with it the level, starts again with every run, so the whole ladder costs
+    /// about 3 700 reputation: a run of letters and shop advertisements.
+    /// </summary>
     public static Table GuiBin()
     {
-        int[] need = { 0, 50, 120, 250, 450, 750, 1200, 1800, 2600, 3600, 5000 };
+        int[] need = { 0, 20, 50, 100, 160, 240, 340, 460, 600, 760, 950 };
         return new Table("guibin", need.Select((n, lv) => new Row()
             .Set("id", lv + 1)
             .Set("lv", lv)
