@@ -11,7 +11,8 @@ public sealed class CurrencyTests : DataTest
 {
     public CurrencyTests()
     {
-        World.Start(DataWorld.Unbuilt);
+        // The system record is faked so that a test can say which systems are open.
+        World.Start(id => DataWorld.Unbuilt(id) || id == DataEnum.SystemOpen);
         World.Calls.Clear();
     }
 

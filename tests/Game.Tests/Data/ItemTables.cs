@@ -4,7 +4,7 @@ using Game.Data;
 
 namespace Game.Tests.Data;
 
-/// <summary>A small item table, with the equipment and duel-shop rows the currency module consults.</summary>
+/// <summary>A small item table, with the equipment and duel-shop rows the currency module consults; every other table is empty.</summary>
 internal static class ItemTables
 {
     public const int RedSword = 101;
@@ -70,7 +70,17 @@ internal static class ItemTables
             [typeof(EquipmentHelper)] = equipment,
             [typeof(YanWuShopHelper)] = duelShop,
         };
-        return type => readers[type];
+        // Any other table reads as empty, as a table the merged text lacks would.
+        return type =>
+        {
+            if (!readers.TryGetValue(type, out var reader))
+            {
+                reader = (HelperBase)Activator.CreateInstance(type)!;
+                reader.Init("{ \"root\": [] }");
+                readers[type] = reader;
+            }
+            return reader;
+        };
     }
 
     private static string Table(IEnumerable<object> rows) => JsonSerializer.Serialize(new { root = rows.ToArray() });

@@ -6,8 +6,14 @@ namespace Game.Config;
 /// <summary>Systems by <c>ESystemType</c> id: row id − 1. Opening is decided from the unlock counters.</summary>
 public sealed class SystemHelper : ConfigTableReader<SystemRoot, SystemItem>
 {
-    /// <summary>Until the counter module is wired every counter reads 0, so only unconditioned systems open.</summary>
-    public IUnlockCounterSource Counters { get; set; } = new NoCounters();
+    private IUnlockCounterSource? _counters;
+
+    /// <summary>The player's counters: the registered counter module unless set here. Without one every counter reads 0.</summary>
+    public IUnlockCounterSource Counters
+    {
+        get => _counters ?? ConfigLinks.UnlockCounters();
+        set => _counters = value;
+    }
 
     public override string GetJsonPath() => "Config/system_cf.json";
 
@@ -41,9 +47,4 @@ public sealed class SystemHelper : ConfigTableReader<SystemRoot, SystemItem>
     public bool IsFly(int id) => id - 1 < Rows.Length && Rows[id - 1].is_fly == 1;
 
     public bool IsShowWindows(int id) => Rows[id - 1].is_show_windows == 1;
-
-    private sealed class NoCounters : IUnlockCounterSource
-    {
-        public int GetXianzhiValue(int xianzhiId) => 0;
-    }
 }

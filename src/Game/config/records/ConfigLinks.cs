@@ -21,7 +21,24 @@ internal static class ConfigLinks
 
     public static Func<ICurrentTalentState> CurrentTalent = () => throw Unwired(nameof(ICurrentTalentState));
 
+    /// <summary>
+    /// The unlock counters the system table's conditions read: the registered counter module,
+    /// asked at the moment of reading; every counter reads 0 while none is registered. Module
+    /// constructors must not read them, since the registry is not in place yet.
+    /// </summary>
+    public static Func<IUnlockCounterSource> UnlockCounters = RegisteredCounters;
+
     public static T Get<T>() where T : HelperBase => (T)Reader(typeof(T));
+
+    private static IUnlockCounterSource RegisteredCounters()
+        => Data.PlayerData.Instance().Find<IUnlockCounterSource>(Data.DataEnum.Xianzhi) ?? NoCounters.Instance;
+
+    private sealed class NoCounters : IUnlockCounterSource
+    {
+        public static readonly NoCounters Instance = new();
+
+        public int GetXianzhiValue(int xianzhiId) => 0;
+    }
 
     private static InvalidOperationException Unwired(string what)
         => new($"Configuration link to {what} is not wired yet");

@@ -28,13 +28,26 @@ public static class DataLinks
     /// <summary>Whether the platform allows the promotion box; no desktop platform does.</summary>
     public static Func<bool> CanShowTGBox { get; set; }
 
+    /// <summary>The popup queue's road for a system that opens with its popup.</summary>
+    public static ISystemOpenPopup SystemOpenPopups { get; set; }
+
+    /// <summary>The main screen's mission tracker; none while the main screen is not shown.</summary>
+    public static Func<IMissionTracker?> MissionTracker { get; set; }
+
+    public static IProgressReport Reports { get; set; }
+
+    public static ISoftGuide SoftGuide { get; set; }
+
+    public static IAttributeTotals Attributes { get; set; }
+
     static DataLinks() => Reset();
 
     public static T Table<T>() where T : HelperBase => (T)Tables(typeof(T));
 
     /// <summary>Puts every link back to its default.</summary>
     [MemberNotNull(nameof(Tables), nameof(Rewards), nameof(Panels), nameof(Scenes), nameof(StepGuide),
-        nameof(Ads), nameof(DayTimer), nameof(CanShowTGBox))]
+        nameof(Ads), nameof(DayTimer), nameof(CanShowTGBox), nameof(SystemOpenPopups), nameof(MissionTracker),
+        nameof(Reports), nameof(SoftGuide), nameof(Attributes))]
     public static void Reset()
     {
         Tables = RegisteredTable;
@@ -45,6 +58,11 @@ public static class DataLinks
         Ads = new InstantAdsPlayer();
         DayTimer = new OneShotTimer();
         CanShowTGBox = () => false;
+        SystemOpenPopups = new LoggedSystemOpenPopup();
+        MissionTracker = () => null;
+        Reports = new NoProgressReport();
+        SoftGuide = new NoSoftGuide();
+        Attributes = new NoAttributeTotals();
     }
 
     private static HelperBase RegisteredTable(Type type)

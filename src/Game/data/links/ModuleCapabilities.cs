@@ -64,3 +64,52 @@ public interface IDuelShopRelink
 {
     void RebackYanWuShopItem(int itemId, int itemIndex);
 }
+
+/// <summary><c>Level</c>: where the current run stands.</summary>
+public interface ILevelProgress
+{
+    int GetCurLevel();
+
+    /// <summary>The run has beaten its last level.</summary>
+    bool IsPassLv();
+}
+
+/// <summary><c>Shop</c>: the shop level.</summary>
+public interface IShopLevel
+{
+    int GetShopLv();
+}
+
+/// <summary><c>WuXue</c>: which arts are learned and at what level.</summary>
+public interface ILearnedArts
+{
+    bool Contains(int wuxueId);
+
+    /// <summary>0 when the art is not learned.</summary>
+    int GetWuXueLevel(int wuxueId);
+}
+
+/// <summary><c>Fangshi</c>: the level of one market property.</summary>
+public interface IFangshiLevels
+{
+    int GetLv(int fangshiId);
+}
+
+/// <summary><c>Equipment</c>: the equipment ids of what the hero wears.</summary>
+public interface IWornEquipment
+{
+    /// <summary>The default weapon's id when none is worn.</summary>
+    int GetEquipWeaponEquipId();
+
+    /// <summary>0 when no armour is worn.</summary>
+    int GetEquipHuJiaEquipId();
+}
+
+/// <summary><c>ZhenWuDian</c>: the full clears over all runs.</summary>
+public interface IFullClears
+{
+    int GetPassLvCnt();
+
+    /// <summary>Records one full clear.</summary>
+    void PassLevel();
+}

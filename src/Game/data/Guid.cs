@@ -1,0 +1,54 @@
+using Game.Core;
+
+namespace Game.Data;
+
+/// <summary>How far the player has come in the step guide: the id of the step that is due.</summary>
+public sealed class Guid : BassData
+{
+    private GuidDataItem _Data = new();
+
+    public Guid() => LoadRecord(text => _Data = RecordJson.Read<GuidDataItem>(text));
+
+    public override DataEnum GetId() => DataEnum.Guid;
+
+    public override string InitData()
+    {
+        _Data = new GuidDataItem();
+        return GetCurData();
+    }
+
+    public override string GetCurData() => RecordJson.Write(_Data);
+
+    /// <summary>A new player starts at step 1, saved before the main screen opens.</summary>
+    public override void CtorLastCheck()
+    {
+        if (!_Data.isNew) return;
+        _Data.id = 1;
+        _Data.isNew = false;
+        Save();
+    }
+
+    public int GetCurId() => _Data.id;
+
+    public int NextId()
+    {
+        _Data.id++;
+        Save();
+        EventManager.Instance().EventTrigger(KW_EventType.FlushGuideFinish, "", "", "");
+        return _Data.id;
+    }
+
+    public void SetId(int id)
+    {
+        _Data.id = id;
+        Save();
+    }
+
+    public void Save() => SaveData(GetCurData(), false, true);
+
+    public void FinishNew()
+    {
+        _Data.isNew = false;
+        Save();
+    }
+}
