@@ -2,6 +2,7 @@ using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Hosts;
 using Engine.Input;
+using Engine.Motion;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -52,6 +53,9 @@ public sealed class World : IFrameLoop
     public TemplateRegistry Templates { get; }
     public AssetLoader Assets { get; }
     public MainThreadQueue MainThread { get; }
+
+    /// <summary>The running tweens, advanced each frame after the behaviours' updates.</summary>
+    public TweenManager Tweens { get; } = new();
 
     /// <summary>The input of the frame being run, for the UI to read.</summary>
     public InputState Input { get; private set; } = new();
@@ -109,6 +113,7 @@ public sealed class World : IFrameLoop
             Behaviours.RunStarts();
             Behaviours.RunPass(Hook.FixedUpdate);
             Behaviours.RunPass(Hook.Update);
+            Tweens.Update(Time);
             Coroutines.RunDue();
             Behaviours.RunPass(Hook.LateUpdate);
             EndFrame();
