@@ -20,6 +20,13 @@ internal static class ValueMaths
     private static Color AddColor(Color a, Color b) =>
         new(Sum(a.R, b.R), Sum(a.G, b.G), Sum(a.B, b.B), Sum(a.A, b.A));
 
+    public static System.Numerics.Vector4 ToFractions(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+
+    /// <summary>A colour from red, green, blue and alpha fractions, clamped to the byte range.</summary>
+    public static Color FromFractions(System.Numerics.Vector4 value) => new(Byte(value.X), Byte(value.Y), Byte(value.Z), Byte(value.W));
+
+    private static byte Byte(float fraction) => (byte)Math.Clamp(MathF.Round(fraction * 255f), 0f, 255f);
+
     private static byte Channel(byte a, byte b, float t) => (byte)Math.Clamp(MathF.Round(a + (b - a) * t), 0f, 255f);
 
     private static byte Sum(byte a, byte b) => (byte)Math.Min(255, a + b);

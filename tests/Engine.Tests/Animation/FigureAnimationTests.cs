@@ -23,6 +23,22 @@ public class FigureAnimationTests
         Assert.InRange(heard.Count(h => h == "fire@loop"), passes, passes + 1);
     }
 
+    [Theory]
+    [InlineData(0.25, 12, 4, 3)]  // frames landing on the pass ends
+    [InlineData(0.125, 20, 3, 2)]
+    [InlineData(2.5, 1, 3, 2)]    // one long frame
+    public void Events_at_a_loops_very_start_and_end_fire_once_per_pass(double frame, int frames, int starts, int ends)
+    {
+        var (host, figure, heard) = FigureFixtures.Stage();
+        figure.AnimationState.SetAnimation(0, "beat", true);
+
+        host.StepFrames(frames, frame);
+
+        Assert.Equal(starts, heard.Count(h => h == "start@beat"));
+        Assert.Equal(ends, heard.Count(h => h == "end@beat"));
+        Assert.Equal(ends, heard.Count(h => h == "done@beat"));
+    }
+
     [Fact]
     public void A_once_clip_completes_once_and_holds_its_last_pose()
     {
@@ -171,8 +187,11 @@ public class FigureAnimationTests
         host.Step(0.25);
 
         figure.GameObject.Destroy();
+        host.Step(0.25); // gone at the end of this frame
+        heard.Clear();
         host.StepFrames(8, 0.25);
 
+        Assert.False(figure.IsAlive);
         Assert.Empty(heard);
     }
 }

@@ -7,7 +7,8 @@ namespace Engine.Tests.Animation;
 /// <summary>
 /// A two-bone figure with clips whose values are easy to read back: "loop" (1 s, the arm turns
 /// 0 to 90, "fire" at 0.5 s), "once" (0.5 s, the arm slides to x 10, "fire" at 0.25 s and "end"
-/// at its end), and the still poses "rest" (0°) and "pose" (40°).
+/// at its end), "beat" (1 s, nothing but "start" at 0 and "end" at 1), and the still poses
+/// "rest" (0°) and "pose" (40°).
 /// </summary>
 public static class FigureFixtures
 {
@@ -26,6 +27,7 @@ public static class FigureFixtures
         "once": { "duration": 0.5, "bones": { "arm": { "translate": [ { "time": 0, "x": 0, "y": 0 }, { "time": 0.5, "x": 10, "y": 0 } ] } },
                   "slots": { "held": { "attachment": [ { "time": 0, "name": null } ] } },
                   "events": [ { "time": 0.25, "name": "fire" }, { "time": 0.5, "name": "end" } ] },
+        "beat": { "duration": 1, "events": [ { "time": 0, "name": "start" }, { "time": 1, "name": "end" } ] },
         "rest": { "bones": { "arm": { "rotate": [ { "time": 0, "value": 0 } ] } } },
         "pose": { "bones": { "arm": { "rotate": [ { "time": 0, "value": 40 } ] } } }
       }

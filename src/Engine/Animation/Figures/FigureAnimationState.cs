@@ -11,8 +11,6 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class FigureAnimationState
 {
-    private const int MaxPassesPerUpdate = 64;
-
     private readonly List<TrackEntry?> _tracks = new();
     private FigureData? _data;
     private PoseBuffer? _from, _to;
@@ -113,48 +111,29 @@ public sealed class FigureAnimationState
     {
         if (delta <= 0f || entry.IsComplete) return;
         double before = entry.Time;
-        double after = before + delta;
-        entry.Time = after;
-        double duration = entry.Clip.Duration;
-        if (!entry.Loop)
-        {
-            bool ends = after >= duration;
-            if (!Fire(entry, before, Math.Min(after, duration), ends)) return;
-            if (!ends) return;
-            entry.IsComplete = true;
-            RaiseComplete(entry);
-            return;
-        }
-        if (duration <= 0f)
+        entry.Time = before + delta;
+        var clip = entry.Clip;
+        if (entry.Loop && clip.Duration <= 0f)
         {
             RaiseComplete(entry); // a looping pose: one pass per update
             return;
         }
-        long firstPass = (long)(before / duration), lastPass = (long)(after / duration);
-        double from = before - firstPass * duration;
-        for (long pass = Math.Max(firstPass, lastPass - MaxPassesPerUpdate); pass < lastPass; pass++)
+        var walk = new PassWalk(before, entry.Time, clip.Duration, entry.Loop, fresh: before == 0);
+        while (walk.Next(out double from, out double to, out bool passEnds, out bool fromInclusive))
         {
-            if (pass != firstPass) from = 0f;
-            if (!Fire(entry, from, duration, includeEnd: true)) return;
+            var (first, stop) = PassWalk.EventsIn(clip.EventTimes, from, to, fromInclusive);
+            for (int i = first; i < stop; i++)
+            {
+                var figureEvent = clip.Events[i];
+                entry.RaiseEvent(figureEvent);
+                TrackEntry.Raise(Event, h => h(entry, figureEvent), "event \"" + figureEvent.Name + "\"");
+                if (!entry.IsCurrent) return;
+            }
+            if (!passEnds) continue;
+            if (!entry.Loop) entry.IsComplete = true;
             RaiseComplete(entry);
             if (!entry.IsCurrent) return;
         }
-        if (lastPass != firstPass) from = 0f;
-        Fire(entry, from, after - lastPass * duration, includeEnd: false);
-    }
-
-    /// <summary>Events at times in [from, to) of one pass, or [from, to] when the pass ends there; false once the entry stops being current.</summary>
-    private bool Fire(TrackEntry entry, double from, double to, bool includeEnd)
-    {
-        foreach (var figureEvent in entry.Clip.Events)
-        {
-            if (figureEvent.Time < from) continue;
-            if (figureEvent.Time > to || (figureEvent.Time == to && !includeEnd)) break;
-            entry.RaiseEvent(figureEvent);
-            TrackEntry.Raise(Event, h => h(entry, figureEvent), "event \"" + figureEvent.Name + "\"");
-            if (!entry.IsCurrent) return false;
-        }
-        return entry.IsCurrent;
     }
 
     private void RaiseComplete(TrackEntry entry)

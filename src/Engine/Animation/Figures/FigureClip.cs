@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Animation;
 
 public enum BoneChannel
@@ -39,6 +37,7 @@ public sealed class FigureClip
         ColorTimelines = colors;
         AttachmentTimelines = attachments;
         Events = events.OrderBy(e => e.Time).ToArray();
+        EventTimes = Events.Select(e => e.Time).ToArray();
     }
 
     public string Name { get; }
@@ -50,6 +49,8 @@ public sealed class FigureClip
     public IReadOnlyList<SlotColorTimeline> ColorTimelines { get; }
     public IReadOnlyList<SlotAttachmentTimeline> AttachmentTimelines { get; }
     public IReadOnlyList<FigureEvent> Events { get; }
+
+    internal float[] EventTimes { get; }
 
     public bool HasEvent(string name) => Events.Any(e => e.Name == name);
 
@@ -79,6 +80,4 @@ public sealed class FigureClip
         foreach (var timeline in ColorTimelines) pose.SlotColor[timeline.Slot] = timeline.Keys.Evaluate(time);
         foreach (var timeline in AttachmentTimelines) pose.Attachment[timeline.Slot] = timeline.Evaluate(time);
     }
-
-    internal static Vector4 ToVector(Rendering.Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 }

@@ -19,7 +19,7 @@ internal static class FigureJsonClips
         var attachments = new List<SlotAttachmentTimeline>();
         foreach (var (slot, member, at) in Known(element, "slots", "slot", name => slots.FindIndex(s => s.Name == name), fields, where))
         {
-            var colorKeys = Keys(member.Value, "color", fields, at, key => FigureClip.ToVector(fields.Colour(key, "color", Rendering.Color.White, at)));
+            var colorKeys = Keys(member.Value, "color", fields, at, key => Motion.ValueMaths.ToFractions(fields.Colour(key, "color", Rendering.Color.White, at)));
             if (colorKeys.Count > 0) colors.Add(new SlotColorTimeline(slot, colorKeys));
             var named = fields.Array(member.Value, "attachment", at)
                 .Where(k => fields.IsObject(k, at + " attachment key"))

@@ -51,7 +51,7 @@ internal sealed class PoseBuffer
     {
         foreach (var slot in data.Slots)
         {
-            SlotColor[slot.Index] = FigureClip.ToVector(slot.Color);
+            SlotColor[slot.Index] = Motion.ValueMaths.ToFractions(slot.Color);
             Attachment[slot.Index] = slot.Attachment;
         }
     }
