@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosts;
 using Engine.Input;
@@ -56,6 +57,9 @@ public sealed class World : IFrameLoop
 
     /// <summary>The running tweens, advanced each frame after the behaviours' updates.</summary>
     public TweenManager Tweens { get; } = new();
+
+    /// <summary>Music and sound; silent until the desktop opens the sound card.</summary>
+    public AudioSystem Audio { get; } = new();
 
     /// <summary>The input of the frame being run, for the UI to read.</summary>
     public InputState Input { get; private set; } = new();
@@ -116,6 +120,7 @@ public sealed class World : IFrameLoop
             Tweens.Update(Time);
             Coroutines.RunDue();
             Behaviours.RunPass(Hook.LateUpdate);
+            Audio.Update();
             EndFrame();
         }
         finally
@@ -152,6 +157,7 @@ public sealed class World : IFrameLoop
         MakeCurrent();
         ApplicationPause(true);
         Raise(ApplicationQuitting, h => h(), "quit");
+        Audio.Close();
     }
 
     private static void Raise<T>(T? handlers, Action<T> call, string what) where T : Delegate
