@@ -6,7 +6,8 @@ namespace Engine.Motion;
 /// <summary>
 /// Tweens and callbacks placed on one time line: appended one after another, joined to the
 /// last appended, or inserted at a time. The sequence plays linearly (its children keep their
-/// own eases) and may loop and yoyo as a whole. Children are placed before it starts; a child
+/// own eases and delays; its own clock, scaled or not, drives them all) and may loop and yoyo
+/// as a whole. Children are placed before it starts; a child
 /// is driven only by its sequence and ends with it. Callbacks run whenever the play head
 /// crosses them, in time order (ties in the order they were placed).
 /// </summary>

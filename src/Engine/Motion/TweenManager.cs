@@ -19,13 +19,17 @@ public sealed class TweenManager
     /// <summary>Tweens running or about to run.</summary>
     public int Count => _running.Count - _ended + _joining.Count;
 
-    /// <summary>Ends every tween aimed at <paramref name="target"/>; with <paramref name="complete"/> each first jumps to its end.</summary>
+    /// <summary>
+    /// Ends every tween aimed at <paramref name="target"/> (a component stands for its object);
+    /// with <paramref name="complete"/> each first jumps to its end.
+    /// </summary>
     public int KillAll(EngineObject target, bool complete = false)
     {
+        var owner = target is Component { IsAlive: true } component ? component.GameObject : target;
         int killed = 0;
         foreach (var tween in _running.Concat(_joining).ToArray())
         {
-            if (tween.Manager != this || !ReferenceEquals(tween.Target, target)) continue;
+            if (tween.Manager != this || !(ReferenceEquals(tween.Target, target) || ReferenceEquals(tween.Target, owner))) continue;
             tween.Kill(complete);
             killed++;
         }

@@ -113,6 +113,19 @@ public class FigureAnimationTests
     }
 
     [Fact]
+    public void A_mix_given_to_the_entry_right_after_it_is_set_still_blends()
+    {
+        var (host, figure, _) = FigureFixtures.Stage();
+        figure.AnimationState.SetAnimation(0, "rest", true);
+        host.Step(0.25);
+
+        figure.AnimationState.SetAnimation(0, "pose", true)!.MixDuration = 1f;
+        host.Step(0.25);
+
+        Assert.Equal(10f, figure.ArmRotation(), 3);
+    }
+
+    [Fact]
     public void The_figures_speed_scales_every_track_and_zero_freezes_it()
     {
         var (host, figure, heard) = FigureFixtures.Stage();

@@ -112,7 +112,7 @@ public class TweenTimingTests
         stage.Thing.Transform.TweenScale(2f, 1f);
         var kept = other.Transform.TweenLocalMoveX(100f, 1f);
 
-        int killed = stage.Host.World.Tweens.KillAll(stage.Thing);
+        int killed = stage.Host.World.Tweens.KillAll(stage.Thing.Transform);
 
         Assert.Equal(2, killed);
         Assert.True(kept.IsActive);

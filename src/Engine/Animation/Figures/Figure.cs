@@ -87,6 +87,9 @@ public sealed class Figure : Behaviour, IDrawable, IColorTarget
 
     protected override void Update() => Advance(World.Time.DeltaTime);
 
+    /// <summary>Poses the figure from its tracks now; drawing does it anyway when the tracks changed.</summary>
+    public void Apply() => ApplyPose();
+
     public void Draw(DrawContext context)
     {
         if (Pose is null) return;

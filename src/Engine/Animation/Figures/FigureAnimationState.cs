@@ -66,8 +66,7 @@ public sealed class FigureAnimationState
         {
             Retire(current.MixingFrom);
             current.MixingFrom = null;
-            current.IsCurrent = false;
-            if (entry.MixDuration <= 0f) entry.MixingFrom = null;
+            current.IsCurrent = false; // kept as the mix source until the first update, so a mix set on the entry still applies
         }
         _tracks[track] = entry;
         Version++;
