@@ -12,7 +12,7 @@ namespace Game;
 /// <summary>
 /// The game's entry point. Options: "--headless --frames N" runs N frames without a window;
 /// "--screenshot PATH" saves the first frames as a PNG and exits; "--content DIR" moves the
-/// content folder.
+/// content folder; "--motion-demo" opens the engine's motion and animation demo instead.
 /// </summary>
 public static class Program
 {
@@ -30,6 +30,8 @@ public static class Program
             Log.Error($"--frames wants a whole number of frames, not '{framesText}'");
             return 2;
         }
+
+        if (args.Contains("--motion-demo")) return Engine.Animation.Demo.MotionDemo.Run(headless, frames, screenshot);
 
         var loop = new TitleLoop(FontSet.Default);
         if (headless) return RunHeadless(loop, frames);

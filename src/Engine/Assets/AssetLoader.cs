@@ -10,7 +10,8 @@ namespace Engine.Assets;
 /// back; its handle ends done and not succeeded. Kinds: <see cref="Rendering.Texture"/>,
 /// <see cref="Sprite"/> (whole textures, or atlas sprites "A.spriteatlas[name]"),
 /// <see cref="SpriteAtlas"/>, <see cref="Scenes.Template"/> (the world's registered
-/// templates), <see cref="AudioClip"/> and <see cref="TextAsset"/>.
+/// templates), <see cref="AudioClip"/>, <see cref="TextAsset"/> and
+/// <see cref="Animation.FigureData"/> (figure files).
 /// </summary>
 public sealed partial class AssetLoader
 {
@@ -42,6 +43,12 @@ public sealed partial class AssetLoader
         });
         return handle;
     }
+
+    /// <summary>
+    /// The asset now, from the cache or read on the spot, for builders that cannot wait a frame
+    /// (a template placing a figure). Null when it cannot be loaded, logged with its address.
+    /// </summary>
+    public T? LoadNow<T>(string address) where T : class => GetOrRead<T>(address ?? "");
 
     /// <summary>
     /// A packed text resource by content-relative path ("Config/all2one/merged"), read now. The

@@ -1,7 +1,9 @@
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosts;
 using Engine.Input;
+using Engine.Motion;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -52,6 +54,12 @@ public sealed class World : IFrameLoop
     public TemplateRegistry Templates { get; }
     public AssetLoader Assets { get; }
     public MainThreadQueue MainThread { get; }
+
+    /// <summary>The running tweens, advanced each frame after the behaviours' updates.</summary>
+    public TweenManager Tweens { get; } = new();
+
+    /// <summary>Music and sound; silent until the desktop opens the sound card.</summary>
+    public AudioSystem Audio { get; } = new();
 
     /// <summary>The input of the frame being run, for the UI to read.</summary>
     public InputState Input { get; private set; } = new();
@@ -109,8 +117,10 @@ public sealed class World : IFrameLoop
             Behaviours.RunStarts();
             Behaviours.RunPass(Hook.FixedUpdate);
             Behaviours.RunPass(Hook.Update);
+            Tweens.Update(Time);
             Coroutines.RunDue();
             Behaviours.RunPass(Hook.LateUpdate);
+            Audio.Update();
             EndFrame();
         }
         finally
@@ -147,6 +157,7 @@ public sealed class World : IFrameLoop
         MakeCurrent();
         ApplicationPause(true);
         Raise(ApplicationQuitting, h => h(), "quit");
+        Audio.Close();
     }
 
     private static void Raise<T>(T? handlers, Action<T> call, string what) where T : Delegate
