@@ -2,9 +2,8 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Hosts;
 using Engine.Rendering;
-using Engine.Tests.Support;
 
-namespace Engine.Tests.Window;
+namespace Window.Tests;
 
 [Collection(WindowTestCollection.Name)]
 public class BlurWindowTests
