@@ -64,3 +64,45 @@ public interface IDuelShopRelink
 {
     void RebackYanWuShopItem(int itemId, int itemIndex);
 }
+
+/// <summary><c>ZhenWuDian</c>: the sums of the owned artefacts' effects, read at the moment of use.</summary>
+public interface IArtefactEffects
+{
+    /// <summary>The attribute bonus of the artefacts, a fraction for ratio effects.</summary>
+    float GetShenQiAttributeAdd(EAttribute attribute);
+
+    int GetShenQiEffectValueInt(EShenQiEffectType kind);
+}
+
+/// <summary><c>ZhenWuDian</c>: the full clears of the level list over all runs.</summary>
+public interface IFullClears
+{
+    /// <summary>Counts one full clear of the current run.</summary>
+    void PassLevel();
+
+    int GetPassLvCnt();
+}
+
+/// <summary><c>Shop</c>: the shop's level.</summary>
+public interface IShopLevel
+{
+    int GetShopLv();
+}
+
+/// <summary><c>PlayerRank</c>: the rank entries' look-again marks.</summary>
+public interface IRankRedState
+{
+    void RefreshRedLookState();
+}
+
+/// <summary><c>WuLinDaHui</c>: the tournament's count of passed levels.</summary>
+public interface ITournamentPasses
+{
+    void AddPassLv();
+}
+
+/// <summary><c>DuiJue</c>: grants the duel counts a new talent brings.</summary>
+public interface IDuelTalent
+{
+    void InitTalent();
+}
