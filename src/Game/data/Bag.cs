@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Game.Config;
 using Game.Core;
@@ -35,7 +36,7 @@ public sealed class Bag : RecordModule<BagData>, IBagLevelState
     public bool CheckCapacityValidWithTip()
     {
         if (CheckCapacityValid()) return true;
-        ToastLang1("bag_max_tip");
+        Toast(GetLang1("bag_max_tip"));
         return false;
     }
 
@@ -47,12 +48,12 @@ public sealed class Bag : RecordModule<BagData>, IBagLevelState
         var shortfall = Shortfall(next);
         if (shortfall != null)
         {
-            ToastLang1(shortfall);
+            Toast(shortfall);
             return false;
         }
         foreach (var (itemId, count) in BagRecipe.Materials(next)) Held.SubValue(itemId, count, false);
         Held.SubValue(CurrencyEnum.YinLiang, next.resume, false);
-        Toast(Format(LangLookup.Lang1("bag_capacity_add_tip"), Text(next.capacity - Levels.GetCapacity(_Data.bagLv))));
+        Toast(Format(GetLang1("bag_capacity_add_tip"), Text(next.capacity - Levels.GetCapacity(_Data.bagLv))));
         _Data.bagLv++;
         PlayerData.FinishiXianzhi(XianZhiEnum.UpgradeBagCnt, 1);
         Raise(KW_EventType.BagUpgrade);
@@ -179,12 +180,12 @@ public sealed class Bag : RecordModule<BagData>, IBagLevelState
         Save();
     }
 
-    /// <summary>The language key of what is short for a level: silver first, then a material; null when all is held.</summary>
+    /// <summary>What is short for a level, as the message telling it: silver first, then a material; null when all is held.</summary>
     private static string? Shortfall(BagLevelConfig level)
     {
-        if (!Held.CheckCnt(CurrencyEnum.YinLiang, level.resume)) return "yin_liang_lack";
+        if (!Held.CheckCnt(CurrencyEnum.YinLiang, level.resume)) return GetLang1("yin_liang_lack");
         foreach (var (itemId, count) in BagRecipe.Materials(level))
-            if (BagRecipe.Spendable(itemId) < count) return "mat_not_enough";
+            if (BagRecipe.Spendable(itemId) < count) return GetLang1("mat_not_enough");
         return null;
     }
 
@@ -192,7 +193,7 @@ public sealed class Bag : RecordModule<BagData>, IBagLevelState
 
     private bool IsCombinableUnit(string indexText)
     {
-        if (!int.TryParse(indexText, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var index))
+        if (!int.TryParse(indexText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
         {
             Log.Error("Bag.CheckRed: \"" + indexText + "\" is no running index");
             return false;

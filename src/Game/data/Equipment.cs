@@ -120,7 +120,7 @@ public sealed class Equipment : RecordModule<EquipmentData>, IWornUnits
         if (Critical.CheckMax(level)) return false;
         SetCriticalLv(kind, level + 1);
         Raise(KW_EventType.PromoteCritical);
-        Toast(Format(LangLookup.Lang1("critical_ratio_add_pz"), CriticalShowText(level + 1)));
+        Toast(Format(GetLang1("critical_ratio_add_pz"), CriticalShowText(level + 1)));
         Save();
         return true;
     }
@@ -144,13 +144,13 @@ public sealed class Equipment : RecordModule<EquipmentData>, IWornUnits
         var cost = xingLv.GetResume(quality);
         if (!Held.CheckCnt(CurrencyEnum.YinLiang, cost))
         {
-            ToastLang1("yin_liang_lack");
+            Toast(GetLang1("yin_liang_lack"));
             return false;
         }
         var shouYi = GlobalFunc.GetAttributeValue(EAttribute.ShouYi);
         if (shouYi <= 0)
         {
-            ToastLang1("strong_defeat_lack_qiju");
+            Toast(GetLang1("strong_defeat_lack_qiju"));
             return false;
         }
 
@@ -231,21 +231,21 @@ public sealed class Equipment : RecordModule<EquipmentData>, IWornUnits
         Raise(KW_EventType.FlushAttribute);
         Raise(KW_EventType.EquipStrong);
         var tier = (EQuality)((stars + 1 + 4) / 5);
-        Toast(Format(LangLookup.Lang1("strong_equip_success_tip"), DataLinks.QualityColor(tier), Text(stars + 1)));
+        Toast(Format(GetLang1("strong_equip_success_tip"), DataLinks.QualityColor(tier), Text(stars + 1)));
     }
 
     private void LoseStar(int itemIndex, int stars)
     {
         var protection = Module<IArtefactEffects>(DataEnum.ZhenWuDian)?.GetShenQiEffectValueInt(EShenQiEffectType.StrongerWeaponNoFailEffRatio) ?? 0;
         var isProtected = protection > 0 && DataLinks.Random.RangeInclusive(0, 100) <= protection;
-        if (stars <= 0) ToastLang1("strong_defeat");
-        else if (isProtected) ToastLang1("shenqi_effect_no_sub_xing_tip");
+        if (stars <= 0) Toast(GetLang1("strong_defeat"));
+        else if (isProtected) Toast(GetLang1("shenqi_effect_no_sub_xing_tip"));
         else
         {
             equipItemDic[itemIndex].strongerXing = stars - 1;
             Raise(KW_EventType.FlushAttribute);
             Raise(KW_EventType.EquipStrong);
-            ToastLang1("strong_equip_defeat_tip");
+            Toast(GetLang1("strong_equip_defeat_tip"));
         }
     }
 
@@ -255,7 +255,7 @@ public sealed class Equipment : RecordModule<EquipmentData>, IWornUnits
         var equipId = WearableEquipId(itemIndex, slot);
         if (equipId == 0) return;
         var change = RecordProvided(equipId, SlotIndex(slot));
-        Toast(LangLookup.Lang1("wear") + Equip.GetColorName(equipId, true));
+        Toast(GetLang1("wear") + Equip.GetColorName(equipId, true));
         SetSlotIndex(slot, itemIndex);
         if (slot == EEquipType.Weapon) OnWeaponChange();
         Raise(KW_EventType.WearEquipChange, Text(equipId));
@@ -271,7 +271,7 @@ public sealed class Equipment : RecordModule<EquipmentData>, IWornUnits
         if (index <= 0) return;
         var equipId = EquipIdOfUnit(index);
         var change = RecordProvided(equipId, 0);
-        Toast(LangLookup.Lang1("unwear") + (equipId != 0 ? Equip.GetColorName(equipId, true) : ""));
+        Toast(GetLang1("unwear") + (equipId != 0 ? Equip.GetColorName(equipId, true) : ""));
         SetSlotIndex(slot, 0);
         if (slot == EEquipType.Weapon) OnWeaponChange();
         Raise(KW_EventType.WearEquipChange, Text(equipId));

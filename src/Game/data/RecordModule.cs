@@ -56,7 +56,11 @@ public abstract class RecordModule<TRecord> : BassData where TRecord : new()
 
     protected static void Toast(string text) => DataLinks.Rewards.MorePiaoZi(text);
 
-    protected static void ToastLang1(string key) => Toast(LangLookup.Lang1(key));
+    /// <summary>A message of the first language table; a key it lacks is shown as itself.</summary>
+    protected static string GetLang1(string key) => LangLookup.Lang1(key);
+
+    protected static string GetLang2(string key) => HelperMgr.GetLang2(key);
+
 
     /// <summary>A language text with its numbered places filled; a broken text is shown as it stands.</summary>
     protected static string Format(string template, params object[] args)

@@ -44,7 +44,7 @@ public sealed class Talent : RecordModule<TalentData>, ITalentBonus, ICurrentTal
         if (Module<Level>(DataEnum.Level)?.IsPassLv() != false) return;
         RefreshTalentId();
         if (_Data.curTalentId > 0)
-            Toast(Format(LangLookup.Lang1("first_refresh_talent_tip"), Talents.GetColorName(_Data.curTalentId)));
+            Toast(Format(GetLang1("first_refresh_talent_tip"), Talents.GetColorName(_Data.curTalentId)));
     }
 
     /// <summary>The one-time set-up of a newly drawn talent.</summary>

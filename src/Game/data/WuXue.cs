@@ -39,7 +39,7 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
     {
         if (dic.ContainsKey(id))
         {
-            if (isTip) ToastLang1("bag_learn_repeat_tip");
+            if (isTip) Toast(GetLang1("bag_learn_repeat_tip"));
             return false;
         }
         var art = ArtTable.Find(id);
@@ -85,14 +85,14 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
         }
         if (item.lv >= Parameters.GetWuXueMaxLv())
         {
-            ToastLang1("wuxue_max_lv_tip");
+            Toast(GetLang1("wuxue_max_lv_tip"));
             return false;
         }
         var cost = GetUpgradeResume(id, item.lv);
         var charge = isNeedResume ? WuXueCosts.Charge(cost) : BigInteger.Zero;
         if (!Held.CheckCnt(CurrencyEnum.YinLiang, charge))
         {
-            ToastLang1("yin_liang_lack");
+            Toast(GetLang1("yin_liang_lack"));
             return false;
         }
         var art = Arts.GetConfig(id);
@@ -147,7 +147,7 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
         if (ActiveIdOf(type) != winner.id)
         {
             SetActiveId(type, winner.id);
-            Toast(LangLookup.Lang1("qi_yong_wuxue") + Arts.GetColorName(winner.id, true));
+            Toast(GetLang1("qi_yong_wuxue") + Arts.GetColorName(winner.id, true));
             Raise(KW_EventType.SwitchWuXue);
         }
         Save();

@@ -43,7 +43,7 @@ public sealed class YuQi : RecordModule<YuQiData>, IYuQiUpgrade
         DataLinks.Fight.ShowAlwayPlayerInfo();
         DataLinks.Fight.RefreshAtkSpeed();
         Save();
-        ToastLang1("auto_atk_start");
+        Toast(GetLang1("auto_atk_start"));
         Raise(KW_EventType.YuQiUnlock);
     }
 
@@ -59,7 +59,7 @@ public sealed class YuQi : RecordModule<YuQiData>, IYuQiUpgrade
             if (need > 0) Held.SubValue(CurrencyEnum.YuQiEXP, need, false);
             spent |= need > 0;
             _Data.lv++;
-            ToastLang1("yu_qi_upgrade");
+            Toast(GetLang1("yu_qi_upgrade"));
         }
         Save();
         if (spent) Held.SaveMyData();
@@ -73,7 +73,7 @@ public sealed class YuQi : RecordModule<YuQiData>, IYuQiUpgrade
         Save();
         DataLinks.Fight.RefreshAtkSpeed();
         Raise(KW_EventType.YuQiBurst);
-        Toast(HelperMgr.GetLang2("baofaghongsu"));
+        Toast(GetLang2("baofaghongsu"));
     }
 
     /// <summary>The one-second tick: the burst runs down and ends.</summary>
