@@ -34,8 +34,8 @@ public sealed class WuXueItemData
     public int curAttribute2Value;
     public int curAttribute3Value;
 
-    /// <summary>What the last level-up cost without the kind's factor, as decimal text; unset before the first.</summary>
-    public string? lastResume;
+    /// <summary>What the last level-up cost without the kind's factor, as decimal text; empty before the first.</summary>
+    public string lastResume = "";
 
-    public string? lastlastResume;
+    public string lastlastResume = "";
 }
