@@ -35,7 +35,7 @@ public sealed class GoldenValueTests : ProgressTest
     public void The_critical_chance_text_has_one_decimal_with_the_artefact_bonus(int ratio, float bonus, string shown)
     {
         World.UseTables(ProgressTables.Build((type, json) => type == typeof(CriticalHelper)
-            ? "{\"root\":[{\"id\":1,\"critical_ratio\":" + ratio.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}]}"
+            ? "{\"root\":[{\"id\":1,\"critical_ratio\":" + Text(ratio) + "}]}"
             : json));
         Later.AttributeAdd[EAttribute.CriticalRatio] = bonus;
 
@@ -112,7 +112,7 @@ public sealed class GoldenValueTests : ProgressTest
         Give(JadeCurio);
         GiveSilver(300);
         World.Flush();
-        World.Storage.Files["Equipment"] = "{\"equipItems\":[{\"itemIndex\":" + sword.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",\"strongerXing\":4}]}";
+        World.Storage.Files["Equipment"] = "{\"equipItems\":[{\"itemIndex\":" + Text(sword) + ",\"strongerXing\":4}]}";
         Start();
         Seed(seed);
 

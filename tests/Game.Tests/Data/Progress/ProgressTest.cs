@@ -89,6 +89,8 @@ public abstract class ProgressTest : DataTest, IDisposable
     protected static Talent Talent => PlayerData.GetDataForId<Talent>(DataEnum.Talent);
     protected static Currency Held => PlayerData.GetCurrency();
 
+    protected static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     protected static BigInteger Silver => Held.GetValue(CurrencyEnum.YinLiang);
 
     protected static void GiveSilver(int amount) => Held.AddValue(CurrencyEnum.YinLiang, amount, true);
