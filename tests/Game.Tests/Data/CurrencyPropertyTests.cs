@@ -18,7 +18,7 @@ public sealed class CurrencyPropertyTests : DataTest
     public void Any_sequence_keeps_amounts_units_and_indexes_consistent_and_survives_a_restart(int seed)
     {
         var random = new RandomSource(seed);
-        World.Start(DataWorld.Unbuilt);
+        World.Start(DataWorld.UnbuiltAnd(DataEnum.Equipment));
         var currency = World.Currency;
         var worn = World.Fake(DataEnum.Equipment).Worn;
         var amounts = new Dictionary<int, BigInteger>();
@@ -89,7 +89,7 @@ public sealed class CurrencyPropertyTests : DataTest
 
         var saved = currency.GetCurData();
         World.Flush();
-        World.Start(DataWorld.Unbuilt);
+        World.Start(DataWorld.UnbuiltAnd(DataEnum.Equipment));
         Assert.Equal(saved, World.Currency.GetCurData());
         AssertConsistent(World.Currency, amounts, units);
     }

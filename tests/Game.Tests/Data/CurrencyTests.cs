@@ -9,10 +9,12 @@ namespace Game.Tests.Data;
 [Collection(PlayerDataCollection.Name)]
 public sealed class CurrencyTests : DataTest
 {
+    // The currency's neighbours stay fakes, so each test sets what they answer.
+    private static readonly Func<DataEnum, bool> Fakes = DataWorld.UnbuiltAnd(DataEnum.Equipment, DataEnum.Talent, DataEnum.WuXue, DataEnum.SystemOpen, DataEnum.Bag);
+
     public CurrencyTests()
     {
-        // The system record is faked so that a test can say which systems are open.
-        World.Start(id => DataWorld.Unbuilt(id) || id == DataEnum.SystemOpen);
+        World.Start(Fakes);
         World.Calls.Clear();
     }
 
@@ -276,7 +278,7 @@ public sealed class CurrencyTests : DataTest
         World.Flush();
 
         World.UseTables(ItemTables.Build(Herb));
-        World.Start(DataWorld.Unbuilt);
+        World.Start(Fakes);
 
         Assert.Equal(0, Currency.GetValue(Herb));
         Assert.Equal(2, Currency.GetValue(Manual));
@@ -300,7 +302,7 @@ public sealed class CurrencyTests : DataTest
         World.Storage.Files["Currency"] = record;
         using var log = Log.Capture();
 
-        World.Start(DataWorld.Unbuilt);
+        World.Start(Fakes);
 
         Assert.Equal(silver, Currency.GetValue(CurrencyEnum.YinLiang).ToString(CultureInfo.InvariantCulture));
         Assert.Equal(nextIndex, Currency.NextIndex);

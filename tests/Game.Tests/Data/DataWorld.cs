@@ -85,6 +85,9 @@ internal sealed class DataWorld : IDisposable
     /// <summary>Every slot not built yet holds a fake.</summary>
     public static bool Unbuilt(DataEnum id) => ModuleOrder.Slots.Any(s => s.Id == id && s.Create == null);
 
+    /// <summary>Every slot not built yet holds a fake, and so do the named built ones.</summary>
+    public static Func<DataEnum, bool> UnbuiltAnd(params DataEnum[] ids) => id => Unbuilt(id) || ids.Contains(id);
+
     public FakeModule Fake(DataEnum id) => (FakeModule)Data.GetDataForId(id);
 
     /// <summary>Lets the save cache's debounce run out, as the frame host would.</summary>

@@ -70,17 +70,7 @@ internal static class ItemTables
             [typeof(EquipmentHelper)] = equipment,
             [typeof(YanWuShopHelper)] = duelShop,
         };
-        // Any other table reads as empty, as a table the merged text lacks would.
-        return type =>
-        {
-            if (!readers.TryGetValue(type, out var reader))
-            {
-                reader = (HelperBase)Activator.CreateInstance(type)!;
-                reader.Init("{ \"root\": [] }");
-                readers[type] = reader;
-            }
-            return reader;
-        };
+        return TableLookup.WithEmptyRest(readers);
     }
 
     private static string Table(IEnumerable<object> rows) => JsonSerializer.Serialize(new { root = rows.ToArray() });

@@ -39,7 +39,7 @@ public sealed class RegistryTests : DataTest
     [Fact]
     public void A_module_whose_check_throws_leaves_the_other_checks_and_the_ready_flag()
     {
-        var data = World.Build(DataWorld.Unbuilt);
+        var data = World.Build(DataWorld.UnbuiltAnd(DataEnum.Level));
         World.Fake(DataEnum.Level).ThrowOnCheck = true;
         using var log = Log.Capture();
 
@@ -124,7 +124,7 @@ public sealed class RegistryTests : DataTest
     [Fact]
     public void The_game_tick_waits_for_the_start_up_checks_then_pays_out_before_the_art_check()
     {
-        var data = World.Build(DataWorld.Unbuilt);
+        var data = World.Build(DataWorld.UnbuiltAnd(DataEnum.WuXue));
         data.TimeSToCall();
         Assert.DoesNotContain(World.Calls, c => c.Contains("Award") || c.Contains("Dirty"));
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Randomness;
 using Game.Config;
 
 namespace Game.Data;
@@ -40,14 +41,33 @@ public static class DataLinks
 
     public static IAttributeTotals Attributes { get; set; }
 
-    static DataLinks() => Reset();
+    public static IFightHooks Fight { get; set; }
+
+    public static IRankPush Ranks { get; set; }
+
+    /// <summary>Every roll of the progression rules: critical hits, strengthening, talents.</summary>
+    public static RandomSource Random { get; set; }
+
+    /// <summary>How many toasts wait to be shown; a busy queue gets no attribute toasts.</summary>
+    public static Func<int> PendingToasts { get; set; }
+
+    /// <summary>The colour text of a quality, as the global colour helper gives it once attached.</summary>
+    public static Func<EQuality, string> QualityColor { get; set; }
+
+    static DataLinks()
+    {
+        Reset();
+        ModuleConfigLinks.Wire();
+    }
 
     public static T Table<T>() where T : HelperBase => (T)Tables(typeof(T));
 
     /// <summary>Puts every link back to its default.</summary>
     [MemberNotNull(nameof(Tables), nameof(Rewards), nameof(Panels), nameof(Scenes), nameof(StepGuide),
         nameof(Ads), nameof(DayTimer), nameof(CanShowTGBox), nameof(SystemOpenPopups), nameof(MissionTracker),
-        nameof(Reports), nameof(SoftGuide), nameof(Attributes))]
+        nameof(Reports), nameof(SoftGuide), nameof(Attributes),
+        nameof(Fight), nameof(Ranks), nameof(Random),
+        nameof(PendingToasts), nameof(QualityColor))]
     public static void Reset()
     {
         Tables = RegisteredTable;
@@ -63,6 +83,11 @@ public static class DataLinks
         Reports = new NoProgressReport();
         SoftGuide = new NoSoftGuide();
         Attributes = new NoAttributeTotals();
+        Fight = new NoFightHooks();
+        Ranks = new NoRankPush();
+        Random = RandomSource.Shared;
+        PendingToasts = () => 0;
+        QualityColor = _ => "#ffffff";
     }
 
     private static HelperBase RegisteredTable(Type type)

@@ -75,6 +75,25 @@ public interface ILevelProgress
 }
 
 /// <summary><c>Shop</c>: the shop level.</summary>
+/// <summary><c>ZhenWuDian</c>: the sums of the owned artefacts' effects, read at the moment of use.</summary>
+public interface IArtefactEffects
+{
+    /// <summary>The attribute bonus of the artefacts, a fraction for ratio effects.</summary>
+    float GetShenQiAttributeAdd(EAttribute attribute);
+
+    int GetShenQiEffectValueInt(EShenQiEffectType kind);
+}
+
+/// <summary><c>ZhenWuDian</c>: the full clears of the level list over all runs.</summary>
+public interface IFullClears
+{
+    /// <summary>Counts one full clear of the current run.</summary>
+    void PassLevel();
+
+    int GetPassLvCnt();
+}
+
+/// <summary><c>Shop</c>: the shop's level.</summary>
 public interface IShopLevel
 {
     int GetShopLv();
@@ -105,11 +124,20 @@ public interface IWornEquipment
     int GetEquipHuJiaEquipId();
 }
 
-/// <summary><c>ZhenWuDian</c>: the full clears over all runs.</summary>
-public interface IFullClears
+/// <summary><c>PlayerRank</c>: the rank entries' look-again marks.</summary>
+public interface IRankRedState
 {
-    int GetPassLvCnt();
+    void RefreshRedLookState();
+}
 
-    /// <summary>Records one full clear.</summary>
-    void PassLevel();
+/// <summary><c>WuLinDaHui</c>: the tournament's count of passed levels.</summary>
+public interface ITournamentPasses
+{
+    void AddPassLv();
+}
+
+/// <summary><c>DuiJue</c>: grants the duel counts a new talent brings.</summary>
+public interface IDuelTalent
+{
+    void InitTalent();
 }
