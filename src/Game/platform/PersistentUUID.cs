@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Randomness;
 using Engine.Storage;
 
 namespace Game.Platform;
@@ -35,7 +34,7 @@ public sealed class PersistentUUID
             return kept;
         }
 
-        _uuidCache = MakeId(_bridges.Clock.GetUtcNow().ToUnixTimeMilliseconds(), _bridges.Random);
+        _uuidCache = MakeId(_bridges.Clock.GetUtcNow().ToUnixTimeMilliseconds(), _bridges.Random.Range(0, 65536));
         preferences.SetString(PreferenceKey, _uuidCache);
         preferences.Save();
         AtomicFile.WriteAllText(file, _uuidCache);
@@ -43,7 +42,7 @@ public sealed class PersistentUUID
     }
 
     /// <summary>The Unix milliseconds in hexadecimal (at least 8 digits), then 4 random hexadecimal digits.</summary>
-    internal static string MakeId(long unixMilliseconds, RandomSource random) =>
+    internal static string MakeId(long unixMilliseconds, int randomPart) =>
         unixMilliseconds.ToString("x8", CultureInfo.InvariantCulture)
-        + random.Range(0, 65536).ToString("x4", CultureInfo.InvariantCulture);
+        + randomPart.ToString("x4", CultureInfo.InvariantCulture);
 }
