@@ -102,42 +102,32 @@ public sealed class PlatformAnswersTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Skipping_to_the_promoted_game_marks_it_done_and_tells_the_listeners()
+    public static TheoryData<string, KW_EventType> PlatformRewards => new()
     {
-        var platform = new SDKBass();
-        int told = 0;
-        void Listener(string a, string b, string c) => told++;
-        EventManager.Instance().AddEventListener(KW_EventType.FlushGetAwardTGBox, Listener);
-        try
-        {
-            Assert.False(platform.IsFinishTGBox());
-            platform.SkipToGame();
-            Assert.True(platform.IsFinishTGBox());
-            Assert.Equal(1, told);
-        }
-        finally
-        {
-            EventManager.Instance().RemoveEventListener(KW_EventType.FlushGetAwardTGBox, Listener);
-        }
-    }
+        { "SkipToGame", KW_EventType.FlushGetAwardTGBox },
+        { "TianjiaZhuomian", KW_EventType.FlushGetAwardTianjiaZhuomian },
+    };
 
-    [Fact]
-    public void Adding_to_the_desktop_sets_the_adapter_flag_and_tells_the_listeners()
+    [Theory]
+    [MemberData(nameof(PlatformRewards))]
+    public void A_platform_reward_step_marks_itself_done_and_tells_the_listeners(string step, KW_EventType told)
     {
-        var adapter = _folder.NewAdapter();
-        int told = 0;
-        void Listener(string a, string b, string c) => told++;
-        EventManager.Instance().AddEventListener(KW_EventType.FlushGetAwardTianjiaZhuomian, Listener);
+        var platform = step == "SkipToGame" ? new SDKBass() : _folder.NewAdapter();
+        Func<bool> done = step == "SkipToGame" ? platform.IsFinishTGBox : platform.IsTianjiaZhuomian;
+        int heard = 0;
+        void Listener(string a, string b, string c) => heard++;
+        EventManager.Instance().AddEventListener(told, Listener);
         try
         {
-            adapter.TianjiaZhuomian();
-            Assert.True(adapter.IsTianjiaZhuomian());
-            Assert.Equal(1, told);
+            Assert.False(done());
+            if (step == "SkipToGame") platform.SkipToGame();
+            else platform.TianjiaZhuomian();
+            Assert.True(done());
+            Assert.Equal(1, heard);
         }
         finally
         {
-            EventManager.Instance().RemoveEventListener(KW_EventType.FlushGetAwardTianjiaZhuomian, Listener);
+            EventManager.Instance().RemoveEventListener(told, Listener);
         }
     }
 
