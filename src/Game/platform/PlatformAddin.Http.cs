@@ -11,15 +11,18 @@ public sealed partial class PlatformAddin
 {
     private IHttpTransport? _transport;
 
-    /// <summary>Made on first use with this world's main-thread queue, so callbacks come back on its frames.</summary>
+    /// <summary>Real HTTP whose callbacks come back through this world's main-thread queue; tests put a fake here.</summary>
     public IHttpTransport Transport
     {
-        get => _transport ??= new HttpTransport(World.MainThread) { KeepUndecodableText = true };
+        get => _transport ??= NewTransport(World);
         set => _transport = value;
     }
 
     /// <summary>Turns downloaded bytes into a picture; null when they are not one.</summary>
     public Func<byte[], Texture?> PictureDecoder { get; set; } = DownloadedPicture.Decode;
+
+    private static HttpTransport NewTransport(Engine.Runtime.World world) =>
+        new(world.MainThread) { KeepUndecodableText = true };
 
     public void WebRequestGetLogin(string url, Action<string> callback)
     {

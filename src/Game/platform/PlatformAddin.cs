@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
-using Engine.Network;
 using Engine.Objects;
-using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 
@@ -56,6 +54,8 @@ public sealed partial class PlatformAddin : Behaviour
         PlatformMgr.Instance().SetAddin(this);
         world.ApplicationQuitting += OnQuitting;
         _subscribedWorld = world;
+        // Made here, on the main thread, so replies come back on this world's frames.
+        _transport ??= NewTransport(world);
     }
 
     protected override void Start()

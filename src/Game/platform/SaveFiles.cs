@@ -47,8 +47,8 @@ public sealed class SaveFiles
         var path = PathOf(fu_id);
         if (path == null || !File.Exists(path)) return "";
         var bytes = AtomicFile.ReadAllBytes(path);
-        // Present but unreadable (locked, no permission): leave it where it is for the next start.
-        if (bytes == null) return "";
+        // Present but unreadable: moved aside too, so the fresh record cannot overwrite it.
+        if (bytes == null) return SetAside(path, "the file cannot be read");
         if (!SaveFileContainer.TryRead(bytes, out var stored, out var why))
             return SetAside(path, why);
         if (!SaveSystem.TryByteStringToString(stored, out var record))
