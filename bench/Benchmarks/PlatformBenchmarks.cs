@@ -28,7 +28,7 @@ public class PlatformBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "wuxia-bench-" + Guid.NewGuid().ToString("N"));
+        _folder = Path.Combine(Path.GetTempPath(), "wuxia-bench-" + System.Guid.NewGuid().ToString("N"));
         _adapter = new Dazevideradu(new PlatformBridges(new DataFolder(_folder)));
         _platform = PlatformMgr.Install(_adapter);
         var builder = new StringBuilder("{\"items\":[");
