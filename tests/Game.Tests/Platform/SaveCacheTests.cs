@@ -62,10 +62,13 @@ public sealed class SaveCacheTests : IDisposable
         Assert.All(_adapter.Writes, w => Assert.True(w.Cloud));
     }
 
-    [Fact]
-    public void Closing_the_window_writes_every_pending_record_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_window_writes_every_pending_record_at_once(bool minimisedFirst)
     {
         var host = HostWithFrameHost();
+        if (minimisedFirst) host.Pause(true);
         _platform.SaveData(DataEnum.Currency, "c");
         _platform.SaveData(DataEnum.Bag, "b");
 
