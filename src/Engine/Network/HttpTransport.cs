@@ -39,6 +39,12 @@ public sealed class HttpTransport : IHttpTransport
 
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
+    /// <summary>
+    /// When set, a successful text reply that is not valid UTF-8 is passed on with its bad bytes
+    /// as U+FFFD instead of failing; for callers that hand every answered body on.
+    /// </summary>
+    public bool KeepUndecodableText { get; set; }
+
     public void GetText(string url, Action<string> callback) => _ = GetTextAsync(url, callback);
 
     public void GetBytes(string url, Action<byte[]?> callback, int maxBytes = IHttpTransport.DefaultMaxBytes) =>
@@ -103,7 +109,8 @@ public sealed class HttpTransport : IHttpTransport
                 if (IsSuccess(response, method, url))
                 {
                     var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-                    result = DecodeText(bytes) ?? Fail(method, url, "the body is not UTF-8 text");
+                    result = DecodeText(bytes)
+                        ?? (KeepUndecodableText ? LenientText(bytes) : Fail(method, url, "the body is not UTF-8 text"));
                 }
             }
             catch (Exception e)
@@ -139,6 +146,12 @@ public sealed class HttpTransport : IHttpTransport
         {
             return null;
         }
+    }
+
+    private static string LenientText(byte[] bytes)
+    {
+        var start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
     }
 
     /// <summary>Null when the body runs past the cap, whatever its declared length says.</summary>

@@ -69,6 +69,18 @@ public sealed class HttpTransportTests
         else Assert.Empty(log.Errors);
     }
 
+    [Theory]
+    [InlineData(200, new byte[] { (byte)'o', 0xFF, (byte)'k' }, "o\uFFFDk")]
+    [InlineData(200, new byte[] { 0xEF, 0xBB, 0xBF, 0xC3 }, "\uFFFD")]
+    [InlineData(500, new byte[] { 0xFF }, "{}")]
+    public async Task A_reply_that_is_not_utf8_can_be_kept_as_text(int status, byte[] body, string expected)
+    {
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(status, body));
+        _http.KeepUndecodableText = true;
+
+        Assert.Equal(expected, await GetText(server.Url("/api/v1/ad/csj")));
+    }
+
     [Fact]
     public async Task A_refused_connection_fails_both_kinds_of_call()
     {

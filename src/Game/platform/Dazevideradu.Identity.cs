@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Game.Platform;
+
+// The device ids as stored in the preferences; requests always read these, never the device.
+public partial class Dazevideradu
+{
+    public const string AndroidIdKey = "Android_id";
+    public const string OAIDKey = "OAID";
+    public const string InstallTimeKey = "InstallTime";
+    public const string ClockTextFormat = "yyyy-MM-dd HH:mm:ss";
+
+    private bool _sdkStarted;
+
+    public string GetAndroidID() => _bridges.Preferences.GetString(AndroidIdKey);
+
+    public string GetOAID() => _bridges.Preferences.GetString(OAIDKey);
+
+    public string GetUUID() => _uuid.GetUUID();
+
+    public override string GetPlatformOpenId() => GetAndroidID();
+
+    /// <summary>The local time of the first event post after installation, kept from then on.</summary>
+    public string GetInstallTime()
+    {
+        var preferences = _bridges.Preferences;
+        if (preferences.HasKey(InstallTimeKey)) return preferences.GetString(InstallTimeKey);
+        var now = ClockText(_bridges.LocalNow);
+        preferences.SetString(InstallTimeKey, now);
+        preferences.Save();
+        return now;
+    }
+
+    /// <summary>
+    /// Starts the native event SDK and the advertising service after consent, and keeps the
+    /// device id. Runs once per process: every game entry asks again.
+    /// </summary>
+    public override bool SdkInit()
+    {
+        if (_sdkStarted) return true;
+        _sdkStarted = true;
+        _bridges.Device.InitEventSdk();
+        _bridges.Ads.Start();
+        var preferences = _bridges.Preferences;
+        if (preferences.GetString(AndroidIdKey).Length == 0)
+        {
+            preferences.SetString(AndroidIdKey, _bridges.Device.GetAndroidID());
+            preferences.Save();
+        }
+        return true;
+    }
+
+    internal static string ClockText(DateTime time) => time.ToString(ClockTextFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,56 @@
+using Engine.Randomness;
+using Engine.Storage;
+
+namespace Game.Platform;
+
+/// <summary>
+/// What the adapter stands on: the data folder and preferences, the device, the advertising
+/// service, the clock and the process's start options. The desktop set is the default; tests
+/// build their own on a temporary folder with a manual clock.
+/// </summary>
+public sealed class PlatformBridges
+{
+    public const string DebugFlag = "--gm";
+    public const string DebugVariable = "WUXIA_GM";
+
+    private readonly Lazy<PreferencesStore> _preferences;
+
+    public PlatformBridges(DataFolder folder, Func<PreferencesStore>? preferences = null)
+    {
+        Folder = folder;
+        _preferences = new Lazy<PreferencesStore>(preferences ?? (() => PreferencesStore.Open(folder)));
+        Device = new DesktopNativeDevice(folder);
+    }
+
+    /// <summary>The desktop set on the game's data folder; nothing is read until first use.</summary>
+    public static PlatformBridges Desktop() => new(DataFolder.Current)
+    {
+        CommandLine = System.Environment.GetCommandLineArgs(),
+        Environment = System.Environment.GetEnvironmentVariable,
+    };
+
+    public DataFolder Folder { get; }
+
+    /// <summary>Opened on first use.</summary>
+    public PreferencesStore Preferences => _preferences.Value;
+
+    public INativeDevice Device { get; init; }
+
+    public IRewardedVideoSdk Ads { get; init; } = new InstantRewardedVideo();
+
+    /// <summary>The device clock; its local time is the game clock.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public RandomSource Random { get; init; } = RandomSource.Shared;
+
+    public PlatformBuildSettings Settings { get; init; } = new();
+
+    public IReadOnlyList<string> CommandLine { get; init; } = [];
+
+    public Func<string, string?> Environment { get; init; } = _ => null;
+
+    /// <summary>Debug mode: the "--gm" option or WUXIA_GM=1; off otherwise.</summary>
+    public bool IsDebugMode => CommandLine.Contains(DebugFlag) || Environment(DebugVariable)?.Trim() == "1";
+
+    public DateTime LocalNow => Clock.GetLocalNow().DateTime;
+}

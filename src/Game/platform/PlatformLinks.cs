@@ -1,0 +1,27 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Game.Platform;
+
+/// <summary>
+/// Where the platform reaches the data layer. Start-up points these at the real modules; until
+/// then each does nothing, so the platform runs on its own. Tests put fakes here.
+/// </summary>
+public static class PlatformLinks
+{
+    public static IPlatformTicks Ticks { get; set; }
+
+    public static IPlayerRecords Records { get; set; }
+
+    /// <summary>The player's vibration setting.</summary>
+    public static Func<bool> IsVibrationOn { get; set; }
+
+    static PlatformLinks() => Reset();
+
+    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(IsVibrationOn))]
+    public static void Reset()
+    {
+        Ticks = new NoPlatformTicks();
+        Records = new NoPlayerRecords();
+        IsVibrationOn = () => false;
+    }
+}
