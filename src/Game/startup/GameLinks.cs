@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+using Game.Core;
+using Game.Data;
+using Game.Platform;
+
+namespace Game.Startup;
+
+/// <summary>
+/// Joins the data layer and the platform, which are built apart so each runs and tests on its
+/// own. Called once at start-up, before the loading scene's frame host wakes.
+/// </summary>
+public static class GameLinks
+{
+    public static void ConnectDataAndPlatform()
+    {
+        DataLinks.DayTimer = new PlatformTimer();
+        DataLinks.Ads = new PlatformAds();
+        DataLinks.Reports = new PlatformReports();
+        DataLinks.Ranks = new PlatformRankPush();
+        DataLinks.CanShowTGBox = () => PlatformMgr.Instance()._CurSDKBass.IsCanShowTGBox();
+        DataLinks.Attributes = new GlobalAttributeTotals();
+
+        PlatformLinks.Ticks = new ModuleTicks();
+        PlatformLinks.Records = new RegistryRecords();
+        PlatformLinks.IsVibrationOn = () => PlayerData.Instance().Find<Setup>(DataEnum.Setup)?.IsZhenping() ?? false;
+    }
+
+    private sealed class PlatformTimer : ITimeCall
+    {
+        public void RunTimeCall(double seconds, Action finishCall) => PlatformMgr.Instance().RunTimeCall(seconds, finishCall);
+    }
+
+    private sealed class PlatformAds : IAdsPlayer
+    {
+        public void PlayAds(Action reward, string adsScene, string adsSceneEx) => PlatformMgr.Instance().PlayAds(reward, adsScene, adsSceneEx);
+    }
+
+    private sealed class PlatformReports : IProgressReport
+    {
+        public void EventRecord(string key) => PlatformMgr.Instance().EventRecord(key);
+
+        public void GuanqiaPoint(string guanqiaName, int state, int time) => PlatformMgr.Instance()._CurSDKBass.GuanqiaPoint(guanqiaName, state, time);
+    }
+
+    private sealed class PlatformRankPush : IRankPush
+    {
+        public void SetWorldRank() => PlatformMgr.Instance().SetWorldRank(null);
+
+        public void SetShiLiRank() => PlatformMgr.Instance().SetShiLiRank(null);
+    }
+
+    private sealed class GlobalAttributeTotals : IAttributeTotals
+    {
+        public long GetAttributeValue(EAttribute attribute) => GlobalFunc.GetAttributeValue(attribute);
+    }
+
+    private sealed class ModuleTicks : IPlatformTicks
+    {
+        // The shop and the artefact hall tick before YuQi once they are registered.
+        public void ModuleSecondTick() => PlayerData.Instance().Find<YuQi>(DataEnum.YuQi)?.Update();
+
+        public void Heartbeat() => PlayerData.Instance().Find<LoginTime>(DataEnum.LoginTime)?.RefreshLastOnlineTime();
+
+        public void GameSecondTick() => PlayerData.Instance().TimeSToCall();
+    }
+
+    private sealed class RegistryRecords : IPlayerRecords
+    {
+        public void ClearData() => PlayerData.Instance().ClearData();
+
+        public JsonObject GetAllJsonData() => PlayerData.Instance().GetAllJsonData();
+    }
+}
