@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Config;
 using Game.Data;
+using static System.FormattableString;
 
 namespace Game.Tests.Content.Checks;
 
@@ -90,6 +91,4 @@ public sealed class PositionCheck : IContentCheck
                 context.Report(table.Path, rows[0].at, field, Invariant($"{keyField} {group.Key} holds {rows.Length} rows; the game reads {size}"));
         }
     }
-
-    private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 }
