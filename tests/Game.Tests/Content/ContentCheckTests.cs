@@ -163,9 +163,14 @@ public class ContentCheckTests
             "Config/diqu_cf.json, root[0], name: \"guangdong\" is a language key, so the service is sent its text and answers with a name that matches no row: write the region's name itself"
         },
         {
-            "two regions of one name", new RegionCheck(),
+            "two regions of one name", new UniqueKeyCheck(),
             new[] { Rows("diqu", """{"id":1,"name":"广东","nick":"粤"}""", """{"id":2,"name":"广西","nick":"桂"}""", """{"id":3,"name":"广东","nick":"粤"}""") },
-            "Config/diqu_cf.json, root[0], name: \"广东\" repeats in root[2]: answers for this name find only the later row"
+            "Config/diqu_cf.json, root[0], name: \"广东\" repeats in root[2]: lookups find only that later row, so this one is never read"
+        },
+        {
+            "two goods of the duel shop under one id", new UniqueKeyCheck(),
+            new[] { Rows("yan_wu_shop", """{"id":1,"shop_id":101,"item_id":15001,"price":20}""", """{"id":2,"shop_id":101,"item_id":15013,"price":30}""") },
+            "Config/yan_wu_shop_cf.json, root[0], shop_id: \"101\" repeats in root[1]: lookups find only that later row, so this one is never read"
         },
         {
             "a gap between rank bands", new BandCheck(),
