@@ -183,6 +183,12 @@ public class ContentCheckTests
             "Config/hurt_rank_reward_cf.json, root[1], rank_down: is 2: the first band must start at 1"
         },
         {
+            "an art-level band after the open one", new BandCheck(),
+            new[] { Rows("wu_xue_first_attribute_growth", """{"id":1,"downlimit":1,"uplimit":10}""", """{"id":2,"downlimit":11,"uplimit":0}""",
+                                                         """{"id":3,"downlimit":201,"uplimit":300}""") },
+            "Config/wu_xue_first_attribute_growth_cf.json, root[2], downlimit: follows an open band, so it is never read"
+        },
+        {
             "two trial bosses on one weekday", new TrialCheck(),
             new[] { Rows("shi_lian_boss", """{"id":1,"boss_id":10010,"open_week":1}""", """{"id":2,"boss_id":20010,"open_week":3}""",
                                           """{"id":3,"boss_id":30010,"open_week":1}""") },

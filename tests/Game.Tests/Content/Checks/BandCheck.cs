@@ -22,6 +22,9 @@ public sealed class BandCheck : IContentCheck
         Contiguous(context, time, All(time), 0, ("time_down_limit", x => x.time_down_limit), ("time_up_limit", x => x.time_up_limit));
         var power = Table.Of(r.GetHelper<PassLvPowerPingJiaHelper>());
         Contiguous(context, power, All(power), 0, ("power_down_limit", x => x.power_down_limit), ("power_up_limit", x => x.power_up_limit));
+        // Art-level bands end with an open band (upper end 0).
+        var growth = Table.Of(r.GetHelper<WuXueFirstAttributeGrowthHelper>());
+        Contiguous(context, growth, All(growth), 1, ("downlimit", x => x.downlimit), ("uplimit", x => x.uplimit == 0 ? long.MaxValue : x.uplimit));
         var stars = Table.Of(r.GetHelper<EquipXingAdditiveHelper>());
         foreach (var kind in All(stars).GroupBy(i => stars.Rows[i].equip_type))
             Contiguous(context, stars, kind, 1, ("xing_down_limit", x => x.xing_down_limit), ("xing_up_limit", x => x.xing_up_limit));
@@ -29,27 +32,30 @@ public sealed class BandCheck : IContentCheck
 
     private static IEnumerable<int> All<TRow>(Table<TRow> table) => Enumerable.Range(0, table.Rows.Length);
 
-    /// <summary>The bands at the given rows, in file order, cover first, first + 1, … without a gap or overlap.</summary>
+    /// <summary>
+    /// The bands at the given rows, in file order, cover first, first + 1, … without a gap or
+    /// overlap; an upper end of <see cref="long.MaxValue"/> is an open band, which must come last.
+    /// </summary>
     private static void Contiguous<TRow>(ContentContext context, Table<TRow> table, IEnumerable<int> rows, long first,
         (string Field, Func<TRow, long> Read) down, (string Field, Func<TRow, long> Read) up)
     {
-        long next = first;
+        long? next = first;
         foreach (var i in rows)
         {
             var (low, high) = (down.Read(table.Rows[i]), up.Read(table.Rows[i]));
-            if (low != next)
+            string? problem = null;
+            var field = down.Field;
+            if (next is not long start) problem = "follows an open band, so it is never read";
+            else if (low != start)
+                problem = start == first ? Invariant($"is {low}: the first band must start at {first}")
+                    : Invariant($"is {low}: it must start at {start}, right after the band before it");
+            else if (high < low) (problem, field) = (Invariant($"is {high}, below the band's start {low}"), up.Field);
+            if (problem is not null)
             {
-                context.Report(table.Path, i, down.Field, next == first
-                    ? Invariant($"is {low}: the first band must start at {first}")
-                    : Invariant($"is {low}: it must start at {next}, right after the band before it"));
+                context.Report(table.Path, i, field, problem);
                 return;
             }
-            if (high < low)
-            {
-                context.Report(table.Path, i, up.Field, Invariant($"is {high}, below the band's start {low}"));
-                return;
-            }
-            next = high + 1;
+            next = high == long.MaxValue ? null : high + 1;
         }
     }
 }
