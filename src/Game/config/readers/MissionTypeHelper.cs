@@ -3,8 +3,14 @@ namespace Game.Config;
 /// <summary>Mission kinds by <c>EMissionType</c>: row type − 1.</summary>
 public sealed class MissionTypeHelper : ConfigTableReader<MissionTypeRoot, MissionTypeConfig>
 {
-    /// <summary>The chain whose missions' kinds are asked; the registry's mission reader once wired.</summary>
-    public IMissionKindSource Missions { get; set; } = new MissionHelper();
+    private IMissionKindSource? _missions;
+
+    /// <summary>The chain whose missions' kinds are asked: the registry's mission reader unless a test sets its own.</summary>
+    public IMissionKindSource Missions
+    {
+        get => _missions ?? ConfigLinks.Get<MissionHelper>();
+        set => _missions = value;
+    }
 
     public override string GetJsonPath() => "Config/mission_type_cf.json";
 
