@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// Actions per pointer event, set by code (a pointer-up list, say). Only the events it has
 /// actions for stop here; the rest go on to the handlers above, so a trigger inside a scroll
-/// view does not steal its drags.
+/// view does not steal its drags. One with up actions takes the press, since the release goes
+/// to what got the press; one with drag actions takes the whole drag.
 /// </summary>
 public sealed class EventTrigger : Behaviour, IUiEventFilter,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
@@ -21,7 +22,14 @@ public sealed class EventTrigger : Behaviour, IUiEventFilter,
 
     public bool Remove(UiEvent kind, Action<PointerEventData> action) => _entries.TryGetValue(kind, out var list) && list.Remove(action);
 
-    public bool Handles(UiEvent kind) => _entries.TryGetValue(kind, out var list) && list.Count > 0;
+    public bool Handles(UiEvent kind) => kind switch
+    {
+        UiEvent.PointerDown => Has(UiEvent.PointerDown) || Has(UiEvent.PointerUp),
+        UiEvent.Drag or UiEvent.InitializePotentialDrag => Has(UiEvent.Drag) || Has(UiEvent.BeginDrag) || Has(UiEvent.EndDrag),
+        _ => Has(kind),
+    };
+
+    private bool Has(UiEvent kind) => _entries.TryGetValue(kind, out var list) && list.Count > 0;
 
     public void OnPointerEnter(PointerEventData data) => Run(UiEvent.PointerEnter, data);
     public void OnPointerExit(PointerEventData data) => Run(UiEvent.PointerExit, data);

@@ -76,7 +76,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (Content is null || ViewRect is not { } view || !UiSpace.ScreenPointToLocalPointInRectangle(view, data.Position, out _pointerStart)) return;
+        if (Content is null || ViewRect is not { } view || !UiSpace.ScreenPointToLocalPointInRectangle(view, data.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
