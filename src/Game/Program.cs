@@ -6,13 +6,14 @@ using Engine.Hosts;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
+using Engine.UI.Gallery;
 
 namespace Game;
 
 /// <summary>
 /// The game's entry point. Options: "--headless --frames N" runs N frames without a window;
 /// "--screenshot PATH" saves the first frames as a PNG and exits; "--content DIR" moves the
-/// content folder.
+/// content folder; "--gallery" shows the UI gallery instead of the title screen.
 /// </summary>
 public static class Program
 {
@@ -31,7 +32,7 @@ public static class Program
             return 2;
         }
 
-        var loop = new TitleLoop(FontSet.Default);
+        IFrameLoop loop = args.Contains("--gallery") ? GalleryScene.CreateWorld() : new TitleLoop(FontSet.Default);
         if (headless) return RunHeadless(loop, frames);
 
         var host = DesktopHost.TryOpen();

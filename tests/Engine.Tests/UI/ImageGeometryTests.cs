@@ -24,8 +24,9 @@ public class ImageGeometryTests
         var topLeft = pieces.Single(p => p.Local.XMin == 0 && p.Local.YMax == h);
         Assert.Equal(leftWidth, topLeft.Local.Width, 0.001f);
         Assert.Equal(topHeight, topLeft.Local.Height, 0.001f);
-        // The top-left piece shows the sheet's top-left corner, unstretched in the source.
-        Assert.Equal(new Vector2(Source.X, Source.Y), new Vector2(topLeft.Source.X, topLeft.Source.Y));
+        // The top-left piece shows the sheet's top-left corner; stretched pieces keep half a texel off the borders.
+        Assert.Equal(Source.X, topLeft.Source.X);
+        Assert.Equal(t > 0 ? Source.Y : Source.Y + 0.5f, topLeft.Source.Y);
         Assert.Equal(w * h, pieces.Sum(p => p.Local.Width * p.Local.Height), 0.01f);
     }
 
@@ -38,6 +39,8 @@ public class ImageGeometryTests
 
         Assert.Equal(8, pieces.Count);
         Assert.DoesNotContain(pieces, p => p.Local.Contains(new Vector2(50, 50)));
+        var top = pieces.Single(p => p.Local.XMin == 10 && p.Local.YMin == 90);
+        Assert.Equal(new RectF(20.5f, 20, 19, 10), top.Source);
     }
 
     [Fact]

@@ -18,7 +18,9 @@ public static class ImageGeometry
 
     /// <summary>
     /// Nine pieces: the corners keep their border size, the edges stretch along one axis, the
-    /// centre along both. Borders wider than the rect shrink in proportion.
+    /// centre along both. Borders wider than the rect shrink in proportion. Stretched pieces
+    /// sample half a texel in from the border texels, so filtering does not smear the border
+    /// colour across them.
     /// </summary>
     public static void Sliced(LocalRect rect, RectF source, Vector4 border, bool fillCenter, List<ImagePiece> pieces)
     {
@@ -35,7 +37,10 @@ public static class ImageGeometry
                 if (row == 1 && col == 1 && !fillCenter) continue;
                 var local = new LocalRect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
                 if (local.Width <= 0 || local.Height <= 0) continue;
-                pieces.Add(new ImagePiece(local, new RectF(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1])));
+                float u0 = us[col], u1 = us[col + 1], v0 = vs[row + 1], v1 = vs[row];
+                if (col == 1 && u1 - u0 > 1) { u0 += 0.5f; u1 -= 0.5f; }
+                if (row == 1 && v1 - v0 > 1) { v0 += 0.5f; v1 -= 0.5f; }
+                pieces.Add(new ImagePiece(local, new RectF(u0, v0, u1 - u0, v1 - v0)));
             }
     }
 
