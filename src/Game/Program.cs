@@ -6,13 +6,15 @@ using Engine.Hosts;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
+using Engine.UI.Gallery;
 
 namespace Game;
 
 /// <summary>
 /// The game's entry point. Options: "--headless --frames N" runs N frames without a window;
 /// "--screenshot PATH" saves the first frames as a PNG and exits; "--content DIR" moves the
-/// content folder; "--motion-demo" opens the engine's motion and animation demo instead.
+/// content folder; "--motion-demo" opens the engine's motion and animation demo instead, and
+/// "--gallery" shows the UI gallery.
 /// </summary>
 public static class Program
 {
@@ -33,7 +35,7 @@ public static class Program
 
         if (args.Contains("--motion-demo")) return Engine.Animation.Demo.MotionDemo.Run(headless, frames, screenshot);
 
-        var loop = new TitleLoop(FontSet.Default);
+        IFrameLoop loop = args.Contains("--gallery") ? GalleryScene.CreateWorld() : new TitleLoop(FontSet.Default);
         if (headless) return RunHeadless(loop, frames);
 
         var host = DesktopHost.TryOpen();

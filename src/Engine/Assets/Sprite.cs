@@ -14,6 +14,12 @@ public sealed class Sprite(string name, Texture texture, RectF source, Vector2 p
     public RectF Source { get; } = source;
     public Vector2 Pivot { get; } = pivot;
 
+    /// <summary>
+    /// The nine-slice borders in sprite pixels (X left, Y bottom, Z right, W top): a sliced image
+    /// keeps them unstretched. Zero for sprites without slicing.
+    /// </summary>
+    public Vector4 Border { get; init; }
+
     public float Width => Source.Width;
     public float Height => Source.Height;
 

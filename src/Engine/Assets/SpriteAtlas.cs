@@ -15,6 +15,8 @@ namespace Engine.Assets;
 /// "image" is a file name relative to the JSON's folder (default: the atlas name with ".png"
 /// for ".spriteatlas"); x, y is a frame's top-left corner in sheet pixels (y down, as in the
 /// file), w and h its size; the pivot (fractions, y up) is optional and defaults to the centre.
+/// An optional "border": { "left", "bottom", "right", "top" } gives the nine-slice borders in
+/// pixels; borders that do not fit the frame are dropped with a log line.
 /// Frames that are malformed or reach outside the sheet are skipped with a log line.
 /// </summary>
 public sealed class SpriteAtlas
@@ -52,7 +54,7 @@ public sealed class SpriteAtlas
         {
             foreach (var frame in frames.EnumerateObject())
             {
-                if (TryReadFrame(frame.Name, frame.Value, texture) is { } sprite) sprites[frame.Name] = sprite;
+                if (TryReadFrame(frame.Name, frame.Value, texture) is { } sprite) sprites[frame.Name] = WithBorder(address, sprite, frame.Value);
                 else Log.Error("atlas \"" + address + "\": frame \"" + frame.Name + "\" is malformed or outside its sheet; skipped");
             }
         }
@@ -66,6 +68,25 @@ public sealed class SpriteAtlas
         if (x < 0 || y < 0 || w <= 0 || h <= 0 || (long)x + w > texture.Width || (long)y + h > texture.Height) return null;
         if (!TryFraction(frame, "pivotX", out float px) || !TryFraction(frame, "pivotY", out float py)) return null;
         return new Sprite(name, texture, new RectF(x, y, w, h), new Vector2(px, py));
+    }
+
+    private static Sprite WithBorder(string address, Sprite sprite, JsonElement frame)
+    {
+        if (!frame.TryGetProperty("border", out var border)) return sprite;
+        if (border.ValueKind == JsonValueKind.Object
+            && TryInt(border, "left", out int left, 0) && TryInt(border, "bottom", out int bottom, 0)
+            && TryInt(border, "right", out int right, 0) && TryInt(border, "top", out int top, 0)
+            && left >= 0 && bottom >= 0 && right >= 0 && top >= 0
+            && left + right <= sprite.Width && bottom + top <= sprite.Height)
+            return new Sprite(sprite.Name, sprite.Texture, sprite.Source, sprite.Pivot) { Border = new Vector4(left, bottom, right, top) };
+        Log.Error("atlas \"" + address + "\": frame \"" + sprite.Name + "\" has a border that does not fit it; drawn without slicing");
+        return sprite;
+    }
+
+    private static bool TryInt(JsonElement frame, string key, out int value, int missing)
+    {
+        value = missing;
+        return !frame.TryGetProperty(key, out _) || TryInt(frame, key, out value);
     }
 
     private static bool TryInt(JsonElement frame, string key, out int value)

@@ -24,6 +24,18 @@ public interface IRenderer
     /// </summary>
     void DrawQuad(Texture? texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint);
 
+    /// <summary>
+    /// A textured triangle: each corner takes its own point of the texture (texture pixels), for
+    /// shapes no rectangle of the texture covers (radial fills). A null texture draws the tint
+    /// alone. Back ends without triangles draw it as a quad with the points' bounding rectangle.
+    /// </summary>
+    void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 sourceA, Vector2 sourceB, Vector2 sourceC, Color tint)
+    {
+        float x = MathF.Min(sourceA.X, MathF.Min(sourceB.X, sourceC.X)), y = MathF.Min(sourceA.Y, MathF.Min(sourceB.Y, sourceC.Y));
+        float right = MathF.Max(sourceA.X, MathF.Max(sourceB.X, sourceC.X)), bottom = MathF.Max(sourceA.Y, MathF.Max(sourceB.Y, sourceC.Y));
+        DrawQuad(texture, new RectF(x, y, right - x, bottom - y), a, b, c, c, tint);
+    }
+
     /// <summary>Clips later draws to the rectangle, intersected with the clip already in force.</summary>
     void PushClip(RectF rect);
 

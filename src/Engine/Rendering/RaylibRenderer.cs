@@ -105,6 +105,39 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 sourceA, Vector2 sourceB, Vector2 sourceC, Color tint)
+    {
+        uint id;
+        float w = 1, h = 1;
+        bool flip = false;
+        if (texture == null) id = Rlgl.GetTextureIdDefault();
+        else
+        {
+            var gpu = _textures.Resolve(texture);
+            if (gpu == null) return;
+            id = gpu.Texture.Id;
+            w = gpu.Texture.Width;
+            h = gpu.Texture.Height;
+            flip = gpu.Target != null;
+        }
+        void MappedVertex(Vector2 point, Vector2 source)
+        {
+            float u = texture == null ? 0 : source.X / w, v = texture == null ? 0 : source.Y / h;
+            Vertex(u, flip ? 1 - v : v, point);
+        }
+
+        Rlgl.CheckRenderBatchLimit(3);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0, 0, 1);
+        MappedVertex(a, sourceA);
+        MappedVertex(b, sourceB);
+        MappedVertex(c, sourceC);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     public void PushClip(RectF rect)
     {
         var surface = _surfaces.Peek();

@@ -29,6 +29,12 @@ public sealed class DrawContext
 
     public float Alpha { get; set; } = 1f;
 
+    /// <summary>
+    /// Whatever a component hands down to its subtree besides matrix, alpha and clips (the UI
+    /// keeps its soft clip here); restored like them after the subtree.
+    /// </summary>
+    public object? SubtreeState { get; set; }
+
     public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, Matrix);
 
     /// <summary>Clips the rest of this subtree to a screen rectangle (within the clips already in force).</summary>
@@ -38,14 +44,15 @@ public sealed class DrawContext
         _clipDepth++;
     }
 
-    internal readonly record struct State(Matrix3x2 Matrix, float Alpha, int ClipDepth);
+    internal readonly record struct State(Matrix3x2 Matrix, float Alpha, int ClipDepth, object? SubtreeState);
 
-    internal State Save() => new(Matrix, Alpha, _clipDepth);
+    internal State Save() => new(Matrix, Alpha, _clipDepth, SubtreeState);
 
     internal void Restore(State state)
     {
         for (; _clipDepth > state.ClipDepth; _clipDepth--) Renderer.PopClip();
         Matrix = state.Matrix;
         Alpha = state.Alpha;
+        SubtreeState = state.SubtreeState;
     }
 }

@@ -24,17 +24,17 @@ public static class TextDrawer
     {
         if (layout.Glyphs.Count == 0) return;
         float pixelScale = renderer.PixelScale > 0 && float.IsFinite(renderer.PixelScale) ? renderer.PixelScale : 1;
-        float rasterSize = layout.Size * pixelScale;
-        foreach (var group in layout.Glyphs.Where(g => g.Face != null).GroupBy(g => g.Face!))
-            fonts.Glyphs.Prepare(group.Key, group.Select(g => g.Codepoint), rasterSize);
+        foreach (var group in layout.Glyphs.Where(g => g.Face != null).GroupBy(g => (g.Face!, GlyphCache.BucketFor(SizeOf(layout, g) * pixelScale))))
+            fonts.Glyphs.Prepare(group.Key.Item1, group.Select(g => g.Codepoint), group.Key.Item2);
 
         bool snap = transform.M11 == 1 && transform.M22 == 1 && transform.M12 == 0 && transform.M21 == 0;
         foreach (var glyph in layout.Glyphs)
         {
             if (glyph.Face == null) continue;
-            var bitmap = fonts.Glyphs.Get(glyph.Face, glyph.Codepoint, rasterSize);
+            float size = SizeOf(layout, glyph);
+            var bitmap = fonts.Glyphs.Get(glyph.Face, glyph.Codepoint, size * pixelScale);
             if (bitmap.Page == null) continue;
-            float k = layout.Size / bitmap.EmPixels;
+            float k = size / bitmap.EmPixels;
             var pen = new Vector2(glyph.X, glyph.Baseline);
             if (snap) pen = Snap(pen + transform.Translation, pixelScale) - transform.Translation;
             float left = pen.X + bitmap.Left * k, top = pen.Y + bitmap.Top * k;
@@ -47,6 +47,9 @@ public static class TextDrawer
                 Color.Multiply(glyph.Color, tint));
         }
     }
+
+    /// <summary>A glyph's own em size; glyphs placed without one take the layout's.</summary>
+    private static float SizeOf(TextLayout layout, PositionedGlyph glyph) => glyph.Size > 0 ? glyph.Size : layout.Size;
 
     private static Vector2 Snap(Vector2 point, float pixelScale) =>
         new(MathF.Round(point.X * pixelScale) / pixelScale, MathF.Round(point.Y * pixelScale) / pixelScale);

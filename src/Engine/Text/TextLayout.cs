@@ -34,19 +34,31 @@ public sealed class TextLayout
 
     public static TextLayout Build(FontSet fonts, IReadOnlyList<TextRun> runs, TextLayoutOptions options)
     {
-        float size = float.IsFinite(options.Size) && options.Size > 0 ? options.Size : 0;
+        float size = Usable(options.Size);
         float spacing = float.IsFinite(options.LineSpacing) ? options.LineSpacing : 0;
-        float lineHeight = fonts.LineHeight(size);
+        float alignment = float.IsFinite(options.Alignment) ? Math.Clamp(options.Alignment, 0, 1) : 0;
         var items = size > 0 ? Itemize(fonts, runs, size) : [];
         var codepoints = items.Select(i => i.Codepoint).ToArray();
         var advances = items.Select(i => i.Advance).ToArray();
 
         var glyphs = new List<PositionedGlyph>(items.Count);
         var lines = new List<TextLine>();
-        float ascent = fonts.Ascent(size), widest = 0;
+        float top = 0, widest = 0;
         foreach (var (start, end) in LineBreaker.Break(codepoints, advances, options.MaxWidth))
         {
-            float top = lines.Count * (lineHeight + spacing), baseline = top + ascent;
+            // A line is as tall as its largest text; an empty line takes the layout's size.
+            float lineHeight = fonts.LineHeight(size), ascent = fonts.Ascent(size);
+            if (end > start)
+            {
+                lineHeight = ascent = 0;
+                for (int i = start; i < end; i++)
+                {
+                    lineHeight = MathF.Max(lineHeight, fonts.LineHeight(items[i].Size));
+                    ascent = MathF.Max(ascent, fonts.Ascent(items[i].Size));
+                }
+            }
+            if (lines.Count > 0) top += spacing;
+            float baseline = top + ascent;
             int first = glyphs.Count;
             float pen = 0, inkedWidth = 0;
             for (int i = start; i < end; i++)
@@ -56,11 +68,28 @@ public sealed class TextLayout
                 pen += item.Advance;
                 if (!LineBreaker.IsSpace(item.Codepoint)) inkedWidth = pen;
             }
-            lines.Add(new TextLine(first, glyphs.Count - first, inkedWidth, top, baseline));
+            lines.Add(new TextLine(first, glyphs.Count - first, inkedWidth, top, baseline, 0, lineHeight));
             widest = MathF.Max(widest, inkedWidth);
+            top += lineHeight;
         }
-        float height = lines.Count == 0 ? 0 : lines.Count * lineHeight + (lines.Count - 1) * spacing;
-        return new TextLayout(size, lineHeight, glyphs, lines, widest, height);
+        if (alignment > 0) Align(glyphs, lines, widest, alignment);
+        return new TextLayout(size, fonts.LineHeight(size), glyphs, lines, widest, top);
+    }
+
+    private static float Usable(float size) => float.IsFinite(size) && size > 0 ? size : 0;
+
+    /// <summary>Moves each line right by its share of the room beside it on the widest line.</summary>
+    private static void Align(List<PositionedGlyph> glyphs, List<TextLine> lines, float widest, float alignment)
+    {
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            float left = (widest - line.Width) * alignment;
+            if (left == 0) continue;
+            lines[l] = line with { Left = left };
+            for (int i = line.FirstGlyph; i < line.FirstGlyph + line.GlyphCount; i++)
+                glyphs[i] = glyphs[i] with { X = glyphs[i].X + left };
+        }
     }
 
     /// <summary>The size of the laid-out block: widest line by all lines.</summary>
@@ -94,10 +123,11 @@ public sealed class TextLayout
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
+            float runSize = Usable(run.Size) > 0 ? run.Size : size;
             if (run.Box is { } box)
             {
                 float width = float.IsFinite(box.Width) ? Math.Max(0, box.Width) : 0;
-                items.Add(new PositionedGlyph(LineBreaker.InlineObject, null, 0, 0, width, run.Color, r, 0, box));
+                items.Add(new PositionedGlyph(LineBreaker.InlineObject, null, 0, 0, width, run.Color, r, 0, box, runSize));
                 continue;
             }
             string text = run.Text ?? "";
@@ -109,12 +139,12 @@ public sealed class TextLayout
                 if (cp == '\n' || cp == ' ' || cp == 0x3000 || !Rune.IsControl(rune))
                 {
                     var face = cp == '\n' ? null : fonts.FaceFor(cp);
-                    float advance = cp == '\n' ? 0 : fonts.Advance(cp, size);
-                    items.Add(new PositionedGlyph(cp, face, 0, 0, advance, run.Color, r, index, null));
+                    float advance = cp == '\n' ? 0 : fonts.Advance(cp, runSize);
+                    items.Add(new PositionedGlyph(cp, face, 0, 0, advance, run.Color, r, index, null, runSize));
                 }
                 else if (cp == '\t')
                 {
-                    items.Add(new PositionedGlyph(cp, null, 0, 0, TabSpaces * fonts.Advance(' ', size), run.Color, r, index, null));
+                    items.Add(new PositionedGlyph(cp, null, 0, 0, TabSpaces * fonts.Advance(' ', runSize), run.Color, r, index, null, runSize));
                 }
                 index += Math.Max(1, used);
             }
