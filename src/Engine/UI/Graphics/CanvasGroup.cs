@@ -18,11 +18,41 @@ public sealed class CanvasGroup : Behaviour, IDrawable
         set => _alpha = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : _alpha;
     }
 
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true, _ignoreParentGroups;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            ShowWidgetStates();
+        }
+    }
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups == value) return;
+            _ignoreParentGroups = value;
+            ShowWidgetStates();
+        }
+    }
+
+    protected override void OnEnable() => ShowWidgetStates();
+
+    protected override void OnDisable() => ShowWidgetStates();
+
+    private void ShowWidgetStates()
+    {
+        if (!IsAlive) return;
+        foreach (var widget in GameObject.GetComponentsInChildren<Selectable>()) widget.ShowState();
+    }
 
     public void Draw(DrawContext context) => context.Alpha = IgnoreParentGroups ? _alpha : context.Alpha * _alpha;
 
