@@ -71,6 +71,20 @@ public class RichTextTests
     }
 
     [Fact]
+    public void A_line_with_a_larger_run_is_as_tall_as_it_and_keeps_one_baseline()
+    {
+        var runs = RichText.Parse("小<size=40>大</size>小\n小", Ink, Size, Fonts, null);
+
+        var layout = TextLayout.Build(Fonts, runs, new TextLayoutOptions(Size));
+
+        Assert.Equal(Fonts.LineHeight(40), layout.Lines[0].Height, 0.01f);
+        Assert.Equal(Fonts.LineHeight(Size), layout.Lines[1].Height, 0.01f);
+        Assert.Equal(Fonts.LineHeight(40) + Fonts.LineHeight(Size), layout.Height, 0.01f);
+        Assert.Single(layout.Glyphs.Take(3).Select(g => g.Baseline).Distinct());
+        Assert.Equal(40, layout.Glyphs[1].Advance, 0.5f);
+    }
+
+    [Fact]
     public void A_sprite_that_cannot_be_found_is_left_out_and_named()
     {
         var problems = new List<string>();
