@@ -86,13 +86,6 @@ public sealed class RectTransform : Transform
 
     public bool ContainsWorldPoint(Vector2 world) => TryWorldToLocal(world, out var local) && Rect.Contains(local);
 
-    private static void Place(ref Vector2 field, Vector2 value)
-    {
-        if (field == value) return;
-        field = value;
-        PlacementChanged();
-    }
-
     private LocalRect ParentRect => Parent is RectTransform parent ? parent.Rect : default;
 
     private Vector2 AnchorReference => RectMath.AnchorReference(ParentRect, AnchorMin, AnchorMax, Pivot);

@@ -29,37 +29,29 @@ public class Transform : Component
 
     internal static void PlacementChanged() => Interlocked.Increment(ref _placementEpoch);
 
+    private protected static void Place<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        PlacementChanged();
+    }
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            if (_localPosition == value) return;
-            _localPosition = value;
-            PlacementChanged();
-        }
+        set => Place(ref _localPosition, value);
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set
-        {
-            if (_localScale == value) return;
-            _localScale = value;
-            PlacementChanged();
-        }
+        set => Place(ref _localScale, value);
     }
 
     public float LocalRotationZ
     {
         get => _localRotationZ;
-        set
-        {
-            if (_localRotationZ == value) return;
-            _localRotationZ = value;
-            PlacementChanged();
-        }
+        set => Place(ref _localRotationZ, value);
     }
 
     public Transform? Parent => GameObject.Parent?.Transform;

@@ -23,12 +23,7 @@ public sealed class CanvasGroup : Behaviour, IDrawable
     public bool Interactable
     {
         get => _interactable;
-        set
-        {
-            if (_interactable == value) return;
-            _interactable = value;
-            ShowWidgetStates();
-        }
+        set => SetInteractionFlag(ref _interactable, value);
     }
 
     public bool BlocksRaycasts { get; set; } = true;
@@ -36,17 +31,19 @@ public sealed class CanvasGroup : Behaviour, IDrawable
     public bool IgnoreParentGroups
     {
         get => _ignoreParentGroups;
-        set
-        {
-            if (_ignoreParentGroups == value) return;
-            _ignoreParentGroups = value;
-            ShowWidgetStates();
-        }
+        set => SetInteractionFlag(ref _ignoreParentGroups, value);
     }
 
     protected override void OnEnable() => ShowWidgetStates();
 
     protected override void OnDisable() => ShowWidgetStates();
+
+    private void SetInteractionFlag(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        ShowWidgetStates();
+    }
 
     private void ShowWidgetStates()
     {
