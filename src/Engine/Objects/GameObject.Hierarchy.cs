@@ -53,6 +53,7 @@ public sealed partial class GameObject
         var placement = keepWorldPlacement ? Transform.CaptureWorld() : default;
         DetachFromSiblings();
         _parent = parent;
+        Transform.PlacementChanged();
         if (parent is null) _scene?.Roots.Add(this);
         else
         {
@@ -70,6 +71,7 @@ public sealed partial class GameObject
         if (!IsAlive || Siblings is not { } siblings) return;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Transform.PlacementChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);

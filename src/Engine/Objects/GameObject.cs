@@ -50,6 +50,7 @@ public sealed partial class GameObject : EngineObject
             _parent = parent;
             _scene = parent._scene;
             parent._children.Add(this);
+            Transform.PlacementChanged();
         }
         else
         {
@@ -85,6 +86,7 @@ public sealed partial class GameObject : EngineObject
     {
         if (!IsAlive || _activeSelf == active) return;
         _activeSelf = active;
+        Transform.PlacementChanged();
         Propagate();
     }
 
@@ -120,6 +122,7 @@ public sealed partial class GameObject : EngineObject
         SendOnDestroy();
         DetachFromSiblings();
         _parent = null;
+        Transform.PlacementChanged();
         MarkDead();
     }
 

@@ -14,14 +14,17 @@ public sealed class RectTransform : Transform
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
     private float _z;
+    private Vector2 _anchorMin = Half, _anchorMax = Half, _pivot = Half, _anchoredPosition, _sizeDelta = new(100, 100);
+    private LocalRect _cachedRect;
+    private int _rectEpoch = -1;
 
     internal RectTransform() { }
 
-    public Vector2 AnchorMin { get; set; } = Half;
-    public Vector2 AnchorMax { get; set; } = Half;
-    public Vector2 Pivot { get; set; } = Half;
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 AnchorMin { get => _anchorMin; set => Place(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Place(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => Place(ref _pivot, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Place(ref _anchoredPosition, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Place(ref _sizeDelta, value); }
 
     /// <summary>The pivot's position in the parent's space; setting it moves the anchored position.</summary>
     public override Vector3 LocalPosition
@@ -35,7 +38,18 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The own rect, relative to the pivot.</summary>
-    public LocalRect Rect => RectMath.Rect(Size, Pivot);
+    public LocalRect Rect
+    {
+        get
+        {
+            int epoch = PlacementEpoch;
+            if (_rectEpoch == epoch) return _cachedRect;
+            var rect = RectMath.Rect(Size, Pivot);
+            _cachedRect = rect;
+            _rectEpoch = epoch;
+            return rect;
+        }
+    }
 
     public Vector2 Size => RectMath.Size(ParentRect, AnchorMin, AnchorMax, SizeDelta);
 

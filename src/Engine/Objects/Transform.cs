@@ -10,19 +10,49 @@ namespace Engine.Objects;
 /// </summary>
 public class Transform : Component
 {
+    private static int _placementEpoch;
     private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotationZ;
+    private Matrix3x2 _cachedWorld, _cachedLocal;
+    private int _worldEpoch = -1, _localEpoch = -1;
 
     internal Transform() { }
+
+    /// <summary>
+    /// Moves on whenever any placement changes anywhere (a position, scale, rotation, rect
+    /// setting, parent, sibling order, or an object shown or hidden). World matrices and rects
+    /// are cached against it, so reading them walks up the parents once after a change instead
+    /// of on every read; the UI's layout skips looking for changes while it stands still.
+    /// </summary>
+    internal static int PlacementEpoch => Volatile.Read(ref _placementEpoch);
+
+    internal static void PlacementChanged() => Interlocked.Increment(ref _placementEpoch);
+
+    private protected static void Place<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        PlacementChanged();
+    }
 
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set => Place(ref _localPosition, value);
     }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Place(ref _localScale, value);
+    }
 
-    public float LocalRotationZ { get; set; }
+    public float LocalRotationZ
+    {
+        get => _localRotationZ;
+        set => Place(ref _localRotationZ, value);
+    }
 
     public Transform? Parent => GameObject.Parent?.Transform;
 
@@ -31,13 +61,29 @@ public class Transform : Component
     {
         get
         {
+            int epoch = PlacementEpoch;
+            if (_localEpoch == epoch) return _cachedLocal;
             var p = LocalPosition;
-            return RectMath.Compose(new Vector2(p.X, p.Y), LocalRotationZ, new Vector2(LocalScale.X, LocalScale.Y));
+            var local = RectMath.Compose(new Vector2(p.X, p.Y), LocalRotationZ, new Vector2(LocalScale.X, LocalScale.Y));
+            _cachedLocal = local;
+            _localEpoch = epoch;
+            return local;
         }
     }
 
     /// <summary>Local space to world space.</summary>
-    public Matrix3x2 LocalToWorldMatrix => Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;
+    public Matrix3x2 LocalToWorldMatrix
+    {
+        get
+        {
+            int epoch = PlacementEpoch;
+            if (_worldEpoch == epoch) return _cachedWorld;
+            var world = Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;
+            _cachedWorld = world;
+            _worldEpoch = epoch;
+            return world;
+        }
+    }
 
     public Vector3 Position
     {

@@ -42,6 +42,12 @@ public sealed class GlyphCache
         }
     }
 
+    /// <summary>Whether the glyph for this wanted size is rasterised already.</summary>
+    public bool Contains(FontFace face, int codepoint, float emPixels)
+    {
+        lock (_gate) return _glyphs.ContainsKey((face, codepoint, BucketFor(emPixels)));
+    }
+
     /// <summary>Rasterises in one pass whatever of these glyphs is not cached yet.</summary>
     public void Prepare(FontFace face, IEnumerable<int> codepoints, float emPixels)
     {

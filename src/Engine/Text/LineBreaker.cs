@@ -7,7 +7,10 @@ namespace Engine.Text;
 /// </summary>
 public static class LineBreaker
 {
-    /// <summary>Stands for an inline picture in the text: breakable on both sides like a Chinese character.</summary>
+    /// <summary>
+    /// Stands for an inline picture in the text: breakable on both sides like a Chinese
+    /// character, except between two pictures, so a number drawn in bitmap digits stays whole.
+    /// </summary>
     public const int InlineObject = 0xFFFC;
 
     private const string NoBreakBefore = "，。、；：！？）》」』】〉〕］｝”’…‥·～%,.;:!?)]}";
@@ -55,6 +58,7 @@ public static class LineBreaker
     public static bool CanBreakBetween(int previous, int current)
     {
         if (Contains(NoBreakBefore, current) || Contains(NoBreakAfter, previous)) return false;
+        if (previous == InlineObject && current == InlineObject) return false;
         if (IsSpace(previous)) return true;
         if (IsSpace(current)) return false;
         return IsWideScript(previous) || IsWideScript(current);

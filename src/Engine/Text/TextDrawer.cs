@@ -24,12 +24,17 @@ public static class TextDrawer
     {
         if (layout.Glyphs.Count == 0) return;
         float pixelScale = renderer.PixelScale > 0 && float.IsFinite(renderer.PixelScale) ? renderer.PixelScale : 1;
-        foreach (var group in layout.Glyphs.Where(g => g.Face != null).GroupBy(g => (g.Face!, GlyphCache.BucketFor(SizeOf(layout, g) * pixelScale))))
-            fonts.Glyphs.Prepare(group.Key.Item1, group.Select(g => g.Codepoint), group.Key.Item2);
+        if (!AllCached(fonts, layout, pixelScale))
+        {
+            foreach (var group in layout.Glyphs.Where(g => g.Face != null).GroupBy(g => (g.Face!, GlyphCache.BucketFor(SizeOf(layout, g) * pixelScale))))
+                fonts.Glyphs.Prepare(group.Key.Item1, group.Select(g => g.Codepoint), group.Key.Item2);
+        }
 
         bool snap = transform.M11 == 1 && transform.M22 == 1 && transform.M12 == 0 && transform.M21 == 0;
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (glyph.Face == null) continue;
             float size = SizeOf(layout, glyph);
             var bitmap = fonts.Glyphs.Get(glyph.Face, glyph.Codepoint, size * pixelScale);
@@ -46,6 +51,15 @@ public static class TextDrawer
                 Vector2.Transform(new Vector2(left, bottom), transform),
                 Color.Multiply(glyph.Color, tint));
         }
+    }
+
+    /// <summary>Text drawn before needs no batch of new glyphs, so it skips the grouping.</summary>
+    private static bool AllCached(FontSet fonts, TextLayout layout, float pixelScale)
+    {
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+            if (glyphs[i].Face is { } face && !fonts.Glyphs.Contains(face, glyphs[i].Codepoint, SizeOf(layout, glyphs[i]) * pixelScale)) return false;
+        return true;
     }
 
     /// <summary>A glyph's own em size; glyphs placed without one take the layout's.</summary>

@@ -107,3 +107,44 @@ public class CanvasTests
         Assert.Single(log.Errors, e => e.Contains("reference resolution", StringComparison.Ordinal));
     }
 }
+
+public class PlacementCacheTests
+{
+    public enum Change { ParentMoved, ParentResized, ParentScaled, ParentRotated, Reparented, PivotMoved }
+
+    [Theory]
+    [InlineData(Change.ParentMoved)]
+    [InlineData(Change.ParentResized)]
+    [InlineData(Change.ParentScaled)]
+    [InlineData(Change.ParentRotated)]
+    [InlineData(Change.Reparented)]
+    [InlineData(Change.PivotMoved)]
+    public void A_child_read_before_a_change_up_its_tree_is_read_fresh_after_it(Change change)
+    {
+        var stage = new UiStage();
+        var parent = GameObject.CreateUI("Parent", stage.Root).RectTransform!;
+        parent.SizeDelta = new Vector2(400, 200);
+        var other = GameObject.CreateUI("Other", stage.Root).RectTransform!;
+        other.AnchoredPosition = new Vector2(300, 300);
+        var child = GameObject.CreateUI("Child", parent.GameObject).RectTransform!;
+        child.AnchorMin = Vector2.Zero;
+        child.AnchorMax = new Vector2(1, 0);
+        child.SizeDelta = new Vector2(0, 50);
+        var before = (child.GetWorldCorners(), child.Rect);
+
+        switch (change)
+        {
+            case Change.ParentMoved: parent.AnchoredPosition = new Vector2(10, 20); break;
+            case Change.ParentResized: parent.SizeDelta = new Vector2(600, 200); break;
+            case Change.ParentScaled: parent.LocalScale = new Vector3(2, 2, 1); break;
+            case Change.ParentRotated: parent.LocalRotationZ = 90; break;
+            case Change.Reparented: child.GameObject.SetParent(other.GameObject, keepWorldPlacement: false); break;
+            case Change.PivotMoved: parent.Pivot = Vector2.Zero; break;
+        }
+        var after = (child.GetWorldCorners(), child.Rect);
+
+        var fresh = RectMath.Corners(RectMath.Rect(child.Size, child.Pivot), child.LocalMatrix * child.Transform.Parent!.LocalToWorldMatrix);
+        Assert.NotEqual(before, after);
+        Assert.Equal(fresh, after.Item1);
+    }
+}

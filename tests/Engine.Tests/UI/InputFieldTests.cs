@@ -121,6 +121,23 @@ public class InputFieldTests
         Assert.False(_field.IsFocused);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_field_hidden_or_destroyed_while_typing_ends_its_edit_and_lets_go_of_the_selection(bool destroy)
+    {
+        _stage.Tap(_field.GameObject);
+        Type("半截");
+
+        if (destroy) _field.GameObject.Destroy();
+        else _field.GameObject.SetActive(false);
+        _stage.Step();
+
+        Assert.Equal(["半截"], _ends);
+        Assert.False(_field.IsFocused);
+        Assert.Null(_stage.Events.CurrentSelected);
+    }
+
     [Fact]
     public void A_field_that_is_not_interactable_takes_no_focus_and_text_set_by_code_is_filtered()
     {

@@ -139,6 +139,39 @@ public class LayoutGroupTests
         Assert.Equal(90, busyProbe.GameObject.RectTransform!.Size.Y, 0.01f);
     }
 
+    [Fact]
+    public void A_change_inside_a_row_that_keeps_its_size_relays_out_that_row_alone()
+    {
+        var list = GameObject.CreateUI("List", _stage.Root);
+        list.RectTransform!.SizeDelta = new Vector2(600, 800);
+        var column = list.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlHeight = true;
+        var rows = new List<(Label Name, SizeProbe Probe)>();
+        for (int i = 0; i < 3; i++)
+        {
+            var row = GameObject.CreateUI("Row" + i, list);
+            row.RectTransform!.SizeDelta = new Vector2(600, 60);
+            var line = row.AddComponent<HorizontalLayoutGroup>();
+            line.ChildControlWidth = line.ChildControlHeight = true;
+            var name = UiFactory.Label(row, "Name", "武林", 30);
+            var probe = GameObject.CreateUI("Probe", row).AddComponent<SizeProbe>();
+            rows.Add((name, probe));
+        }
+        _stage.Step();
+        int[] calls = rows.Select(r => r.Probe.Calls).ToArray();
+        float thirdRowTop = rows[2].Name.GameObject.Parent!.RectTransform!.AnchoredPosition.Y;
+
+        rows[0].Name.Text = "武林高手";   // wider, same height
+        _stage.Step();
+        Assert.True(rows[0].Probe.Calls > calls[0]);
+        Assert.Equal(calls[1..], rows.Skip(1).Select(r => r.Probe.Calls));
+
+        rows[0].Probe.Height = 120;        // taller: the column moves the rows below
+        LayoutRebuilder.MarkLayoutForRebuild(rows[0].Probe.GameObject.RectTransform!);
+        _stage.Step();
+        Assert.Equal(thirdRowTop - 80, rows[2].Name.GameObject.Parent!.RectTransform!.AnchoredPosition.Y, 0.01f);
+    }
+
     private (GameObject List, SizeProbe Probe) ProbedList(string name)
     {
         var list = GameObject.CreateUI(name, _stage.Root);

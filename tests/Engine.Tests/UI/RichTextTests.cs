@@ -71,6 +71,20 @@ public class RichTextTests
     }
 
     [Fact]
+    public void A_line_with_a_larger_run_is_as_tall_as_it_and_keeps_one_baseline()
+    {
+        var runs = RichText.Parse("小<size=40>大</size>小\n小", Ink, Size, Fonts, null);
+
+        var layout = TextLayout.Build(Fonts, runs, new TextLayoutOptions(Size));
+
+        Assert.Equal(Fonts.LineHeight(40), layout.Lines[0].Height, 0.01f);
+        Assert.Equal(Fonts.LineHeight(Size), layout.Lines[1].Height, 0.01f);
+        Assert.Equal(Fonts.LineHeight(40) + Fonts.LineHeight(Size), layout.Height, 0.01f);
+        Assert.Single(layout.Glyphs.Take(3).Select(g => g.Baseline).Distinct());
+        Assert.Equal(40, layout.Glyphs[1].Advance, 0.5f);
+    }
+
+    [Fact]
     public void A_sprite_that_cannot_be_found_is_left_out_and_named()
     {
         var problems = new List<string>();
@@ -82,15 +96,17 @@ public class RichTextTests
     }
 
     [Fact]
-    public void Inline_sprites_are_one_line_tall_keep_their_shape_and_break_like_Chinese()
+    public void Inline_sprites_are_one_line_tall_keep_their_shape_and_a_row_of_them_stays_whole()
     {
-        var runs = RichText.Parse("<sprite=\"Number\" name=\"7\"><sprite=\"Number\" name=\"-\">武", Ink, Size, Fonts, NumberSheet());
+        var digits = "<sprite=\"Number\" name=\"7\"><sprite=\"Number\" name=\"7\">";
+        var runs = RichText.Parse("武" + digits + "武", Ink, Size, Fonts, NumberSheet());
         float height = (Fonts.Primary.AscentPerEm + Fonts.Primary.DescentPerEm) * Size;
-        Assert.Equal(new Vector2(height / 2, height), new Vector2(runs[0].Box!.Value.Width, runs[0].Box!.Value.Height));
+        Assert.Equal(new Vector2(height / 2, height), new Vector2(runs[1].Box!.Value.Width, runs[1].Box!.Value.Height));
 
-        var layout = TextLayout.Build(Fonts, runs, new TextLayoutOptions(Size, MaxWidth: height / 2 + height + 1));
+        var layout = TextLayout.Build(Fonts, runs, new TextLayoutOptions(Size, MaxWidth: Size + height / 2 + 1));
 
-        Assert.Equal([2, 1], layout.Lines.Select(l => l.GlyphCount));
+        // No break between the two digits: they go down together, and break from the text like Chinese.
+        Assert.Equal([1, 2, 1], layout.Lines.Select(l => l.GlyphCount));
     }
 
     [Theory]

@@ -52,7 +52,7 @@ public sealed class EventSystem : Behaviour
     /// <summary>Moves the selection, telling the old object it lost it and the new one it has it.</summary>
     public void SetSelected(GameObject? selected, PointerEventData? data = null)
     {
-        var previous = CurrentSelected;
+        var previous = _selected;
         if (previous == selected) return;
         _selected = selected;
         UiEvents.Execute<IDeselectHandler>(previous, UiEvent.Deselect, h => h.OnDeselect(data));
@@ -81,7 +81,7 @@ public sealed class EventSystem : Behaviour
 
     private void Process(InputState input)
     {
-        if (_selected is not null && !_selected.ActiveInHierarchy) SetSelected(null);
+        if (_selected is not null && (!_selected.IsAlive || !_selected.ActiveInHierarchy)) SetSelected(null);
         var position = input.PointerPosition;
         var hit = UiRaycaster.Raycast(World, position)?.GameObject;
         UpdateHover(hit, position);

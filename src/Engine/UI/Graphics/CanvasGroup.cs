@@ -18,11 +18,38 @@ public sealed class CanvasGroup : Behaviour, IDrawable
         set => _alpha = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : _alpha;
     }
 
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true, _ignoreParentGroups;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set => SetInteractionFlag(ref _interactable, value);
+    }
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => SetInteractionFlag(ref _ignoreParentGroups, value);
+    }
+
+    protected override void OnEnable() => ShowWidgetStates();
+
+    protected override void OnDisable() => ShowWidgetStates();
+
+    private void SetInteractionFlag(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        ShowWidgetStates();
+    }
+
+    private void ShowWidgetStates()
+    {
+        if (!IsAlive) return;
+        foreach (var widget in GameObject.GetComponentsInChildren<Selectable>()) widget.ShowState();
+    }
 
     public void Draw(DrawContext context) => context.Alpha = IgnoreParentGroups ? _alpha : context.Alpha * _alpha;
 

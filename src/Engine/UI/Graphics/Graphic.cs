@@ -47,12 +47,11 @@ public abstract class Graphic : Behaviour, IDrawable
             _warnedNoRect = true;
             return;
         }
-        float alpha = context.Alpha * CanvasGroup.AlphaNotYetApplied(this);
-        var color = Color.Multiply(_color, TransitionTint);
-        color = color.WithAlpha(alpha);
-        if (color.A == 0) return;
         var painter = UiPainter.Begin(context);
         if (!painter.IsVisible(VisibleBounds(rect))) return;
+        float alpha = context.Alpha * CanvasGroup.AlphaNotYetApplied(this);
+        var color = Color.Multiply(_color, TransitionTint).WithAlpha(alpha);
+        if (color.A == 0) return;
         OnDraw(painter, rect, color, alpha);
     }
 

@@ -22,23 +22,13 @@ public sealed class Image : Graphic, ILayoutElement
     public Sprite? Sprite
     {
         get => _sprite;
-        set
-        {
-            if (_sprite == value) return;
-            _sprite = value;
-            LayoutScheduler.Of(World).MarkDirty(this);
-        }
+        set => SetSprite(ref _sprite, value);
     }
 
     public Sprite? OverrideSprite
     {
         get => _overrideSprite;
-        set
-        {
-            if (_overrideSprite == value) return;
-            _overrideSprite = value;
-            LayoutScheduler.Of(World).MarkDirty(this);
-        }
+        set => SetSprite(ref _overrideSprite, value);
     }
 
     /// <summary>The sprite that shows.</summary>
@@ -61,6 +51,14 @@ public sealed class Image : Graphic, ILayoutElement
     {
         get => _fillAmount;
         set => _fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : _fillAmount;
+    }
+
+    /// <summary>A new sprite may change the preferred size.</summary>
+    private void SetSprite(ref Sprite? field, Sprite? value)
+    {
+        if (field == value) return;
+        field = value;
+        LayoutScheduler.Of(World).MarkDirty(this);
     }
 
     /// <summary>Sizes the rect to the sprite's pixels, with both anchors together.</summary>

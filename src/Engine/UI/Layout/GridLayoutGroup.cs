@@ -20,8 +20,8 @@ public sealed class GridLayoutGroup : LayoutGroup
     private GridConstraint _constraint;
     private int _constraintCount = 2;
 
-    public Vector2 CellSize { get => _cellSize; set => Change(ref _cellSize, value); }
-    public Vector2 Spacing { get => _spacing; set => Change(ref _spacing, value); }
+    public Vector2 CellSize { get => _cellSize; set => Change(ref _cellSize, Finite(value)); }
+    public Vector2 Spacing { get => _spacing; set => Change(ref _spacing, Finite(value)); }
     public GridCorner StartCorner { get => _startCorner; set => Change(ref _startCorner, value); }
     public GridAxis StartAxis { get => _startAxis; set => Change(ref _startAxis, value); }
     public GridConstraint Constraint { get => _constraint; set => Change(ref _constraint, value); }
@@ -121,6 +121,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         float room = UiMath.Component(RectTransform.Size, axis) - PaddingOn(axis) + UiMath.Component(_spacing, axis) + 0.001f;
         return Math.Max(1, (int)MathF.Floor(room / step));
     }
+
+    private static Vector2 Finite(Vector2 v) => new(float.IsFinite(v.X) ? v.X : 0, float.IsFinite(v.Y) ? v.Y : 0);
 
     private static int CeilDiv(int count, int by) => by <= 0 ? 0 : (int)(((long)count + by - 1) / by);
 }

@@ -10,6 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    private readonly List<LayoutSizes>[] _childSizes = [new(), new()];
     private float _spacing;
     private bool _controlWidth, _controlHeight, _expandWidth, _expandHeight;
 
@@ -27,9 +28,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float padding = PaddingOn(axis);
         float min = padding, preferred = padding, flexible = 0;
         bool across = IsVertical == (axis == 0);
+        var sizes = _childSizes[axis];
+        sizes.Clear();
         foreach (var child in Children)
         {
-            var (childMin, childPreferred, childFlexible) = ChildSizes(child, axis);
+            var childSizes = ChildSizes(child, axis);
+            sizes.Add(childSizes);
+            var (childMin, childPreferred, childFlexible) = childSizes;
             if (across)
             {
                 min = MathF.Max(min, childMin + padding);
@@ -63,9 +68,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float size = UiMath.Component(RectTransform.Size, axis);
         float inner = size - PaddingOn(axis);
         bool control = Controls(axis);
-        foreach (var child in Children)
+        for (int i = 0; i < Children.Count; i++)
         {
-            var (min, preferred, flexible) = ChildSizes(child, axis);
+            var child = Children[i];
+            var (min, preferred, flexible) = _childSizes[axis][i];
             float required = Math.Clamp(inner, min, flexible > 0 ? MathF.Max(min, size) : preferred);
             float start = StartOffset(axis, required);
             if (control) SetChildAlongAxis(child, axis, start, required);
@@ -88,9 +94,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float towardsPreferred = totals.Min != totals.Preferred
             ? Math.Clamp((size - totals.Min) / (totals.Preferred - totals.Min), 0, 1)
             : 0;
-        foreach (var child in Children)
+        for (int i = 0; i < Children.Count; i++)
         {
-            var (min, preferred, flexible) = ChildSizes(child, axis);
+            var child = Children[i];
+            var (min, preferred, flexible) = _childSizes[axis][i];
             float childSize = min + (preferred - min) * towardsPreferred + flexible * perFlexible;
             if (control) SetChildAlongAxis(child, axis, position, childSize);
             else SetChildAlongAxis(child, axis, position + (childSize - UiMath.Component(child.Size, axis)) * AlignmentOn(axis));
@@ -100,23 +107,22 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     private bool Controls(int axis) => axis == 0 ? _controlWidth : _controlHeight;
 
+    internal override bool ReadsChildLayoutSizes(int axis) => Controls(axis);
+
+    internal override bool ReadsChildRectSizes(int axis) => !Controls(axis);
+
     /// <summary>An uncontrolled child asks for its own size; force expand makes any child flexible.</summary>
-    private (float Min, float Preferred, float Flexible) ChildSizes(RectTransform child, int axis)
+    private LayoutSizes ChildSizes(RectTransform child, int axis)
     {
-        float min, preferred, flexible;
-        if (Controls(axis))
-        {
-            min = LayoutUtility.GetMinSize(child, axis);
-            preferred = LayoutUtility.GetPreferredSize(child, axis);
-            flexible = LayoutUtility.GetFlexibleSize(child, axis);
-        }
+        LayoutSizes sizes;
+        if (Controls(axis)) sizes = LayoutUtility.GetSizes(child, axis);
         else
         {
-            min = preferred = UiMath.Component(child.Size, axis);
-            flexible = 0;
+            float own = UiMath.Component(child.Size, axis);
+            sizes = new LayoutSizes(own, own, 0);
         }
-        if (axis == 0 ? _expandWidth : _expandHeight) flexible = MathF.Max(flexible, 1);
-        return (min, preferred, flexible);
+        bool expand = axis == 0 ? _expandWidth : _expandHeight;
+        return expand ? sizes with { Flexible = MathF.Max(sizes.Flexible, 1) } : sizes;
     }
 }
 

@@ -30,6 +30,12 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     public abstract void SetLayout(int axis);
 
+    /// <summary>Whether placing children on an axis reads their layout sizes (so a change there needs this group again).</summary>
+    internal virtual bool ReadsChildLayoutSizes(int axis) => false;
+
+    /// <summary>Whether placing children on an axis reads their own rect sizes.</summary>
+    internal virtual bool ReadsChildRectSizes(int axis) => false;
+
     protected override void OnEnable()
     {
         LayoutScheduler.Of(World).Register(this);
@@ -55,8 +61,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     protected void CollectChildren()
     {
         Children.Clear();
-        foreach (var child in GameObject.Children)
-            if (child.ActiveInHierarchy && child.RectTransform is { } rect && !LayoutUtility.IgnoresLayout(rect)) Children.Add(rect);
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveInHierarchy: true, RectTransform: { } rect } && !LayoutUtility.IgnoresLayout(rect)) Children.Add(rect);
     }
 
     protected void SetTotals(int axis, float min, float preferred, float flexible) =>
@@ -104,8 +111,10 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     {
         var hash = new HashCode();
         hash.Add(RectTransform.Size);
-        foreach (var child in GameObject.Children)
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             hash.Add(child);
             hash.Add(child.ActiveSelf);
             if (child.RectTransform is not { } rect) continue;
@@ -113,7 +122,6 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
             hash.Add(rect.AnchorMin);
             hash.Add(rect.AnchorMax);
             hash.Add(rect.Pivot);
-            hash.Add(LayoutUtility.IgnoresLayout(rect));
         }
         return hash.ToHashCode();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Objects;
 using Engine.Runtime;
@@ -5,14 +6,16 @@ using Engine.Runtime;
 namespace Engine.UI;
 
 /// <summary>
-/// One world's pending layout. Changes mark the layout root above them dirty (the highest of
-/// a chain of layout groups); before the canvases draw, the dirty roots are laid out once,
-/// parents first, and trees nothing touched cost nothing but a look at their groups' children.
-/// Labels whose text changed are measured first, and only a changed preferred size relays out.
+/// One world's pending layout. A change marks the nearest layout controller at or above it
+/// dirty (its own group or fitter, else its parent's group); before the canvases draw, the
+/// dirty trees are laid out, parents first. A tree whose own layout sizes or rect came out
+/// different then marks its parent's group in turn, so a row that changed within its old size
+/// relays out that row alone. Labels whose text changed are measured first, and only a changed
+/// preferred size relays out. Trees nothing touched cost nothing.
 /// </summary>
 internal sealed class LayoutScheduler
 {
-    private const int MaxPasses = 4;
+    private const int MaxPasses = 32;
     private static readonly ConditionalWeakTable<World, LayoutScheduler> PerWorld = new();
 
     private readonly HashSet<RectTransform> _dirty = new();
@@ -20,6 +23,7 @@ internal sealed class LayoutScheduler
     private readonly List<LayoutGroup> _groups = new();
     private readonly List<RectTransform> _roots = new();
     private bool _running;
+    private int _checkedEpoch = -1;
 
     public static LayoutScheduler Of(World world) => PerWorld.GetValue(world, static _ => new LayoutScheduler());
 
@@ -55,8 +59,10 @@ internal sealed class LayoutScheduler
         _running = true;
         try
         {
-            for (int i = 0; i < _groups.Count; i++)
-                if (_groups[i].ChildrenChanged()) MarkDirty(_groups[i]);
+            // Groups look at their children only when something was placed, moved, added or hidden since.
+            if (Transform.PlacementEpoch != _checkedEpoch)
+                for (int i = 0; i < _groups.Count; i++)
+                    if (_groups[i].ChildrenChanged()) MarkDirty(_groups[i]);
             for (int pass = 0; pass < MaxPasses; pass++)
             {
                 if (_toMeasure.Count > 0)
@@ -73,6 +79,7 @@ internal sealed class LayoutScheduler
         finally
         {
             _running = false;
+            _checkedEpoch = Transform.PlacementEpoch;
         }
     }
 
@@ -98,7 +105,12 @@ internal sealed class LayoutScheduler
             var root = _roots[i];
             bool covered = false;
             for (int j = 0; j < i && !covered; j++) covered = root.GameObject.IsChildOf(_roots[j].GameObject);
-            if (!covered) Rebuild(root);
+            if (covered) continue;
+            var before = Measure(root);
+            Rebuild(root);
+            if (root.GameObject.Parent is { RectTransform: { } parent } above && above.GetComponent<LayoutGroup>() is { Enabled: true } group
+                && Matters(group, before, Measure(root)))
+                _dirty.Add(parent);
         }
     }
 
@@ -127,11 +139,24 @@ internal sealed class LayoutScheduler
 
     private static RectTransform? FindRoot(RectTransform rect)
     {
-        var node = rect.GameObject;
-        RectTransform? root = HasController(node) ? rect : null;
-        for (var parent = node.Parent; parent?.RectTransform is { } parentRect && HasGroup(parent); parent = parent.Parent)
-            root = parentRect;
-        return root;
+        if (HasController(rect.GameObject)) return rect;
+        return rect.GameObject.Parent is { RectTransform: { } parentRect } parent && HasGroup(parent) ? parentRect : null;
+    }
+
+    /// <summary>What a parent's layout may read of a tree: its layout sizes and its size, per axis.</summary>
+    private static (LayoutSizes Width, LayoutSizes Height, Vector2 Size) Measure(RectTransform rect) =>
+        (LayoutUtility.GetSizes(rect, 0), LayoutUtility.GetSizes(rect, 1), rect.Size);
+
+    /// <summary>Whether the parent's group reads something of the child that came out different.</summary>
+    private static bool Matters(LayoutGroup group, (LayoutSizes Width, LayoutSizes Height, Vector2 Size) before, (LayoutSizes Width, LayoutSizes Height, Vector2 Size) after)
+    {
+        for (int axis = 0; axis < 2; axis++)
+        {
+            var (sizesBefore, sizesAfter) = axis == 0 ? (before.Width, after.Width) : (before.Height, after.Height);
+            if (group.ReadsChildLayoutSizes(axis) && sizesBefore != sizesAfter) return true;
+            if (group.ReadsChildRectSizes(axis) && UiMath.Component(before.Size, axis) != UiMath.Component(after.Size, axis)) return true;
+        }
+        return false;
     }
 
     private static bool HasGroup(GameObject node) => node.GetComponent<LayoutGroup>() is { Enabled: true };

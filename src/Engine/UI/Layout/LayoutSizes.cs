@@ -28,15 +28,13 @@ public interface ILayoutElement
 /// <summary>Reads the combined layout sizes of an object from all its layout elements.</summary>
 public static class LayoutUtility
 {
-    public static float GetMinSize(RectTransform rect, int axis) => Get(rect, axis, static s => s.Min);
+    public static float GetMinSize(RectTransform rect, int axis) => GetSizes(rect, axis).Min;
 
     /// <summary>Never below the minimum.</summary>
-    public static float GetPreferredSize(RectTransform rect, int axis) =>
-        MathF.Max(GetMinSize(rect, axis), Get(rect, axis, static s => s.Preferred));
+    public static float GetPreferredSize(RectTransform rect, int axis) => GetSizes(rect, axis).Preferred;
 
-    public static float GetFlexibleSize(RectTransform rect, int axis) => Get(rect, axis, static s => s.Flexible);
+    public static float GetFlexibleSize(RectTransform rect, int axis) => GetSizes(rect, axis).Flexible;
 
-    public static float GetMinWidth(RectTransform rect) => GetMinSize(rect, 0);
     public static float GetPreferredWidth(RectTransform rect) => GetPreferredSize(rect, 0);
     public static float GetPreferredHeight(RectTransform rect) => GetPreferredSize(rect, 1);
 
@@ -44,23 +42,40 @@ public static class LayoutUtility
     public static bool IgnoresLayout(RectTransform rect) =>
         rect.GameObject.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true };
 
-    private static float Get(RectTransform rect, int axis, Func<LayoutSizes, float> pick)
+    /// <summary>
+    /// All three sizes at once: for each, the highest priority element that says anything, the
+    /// largest value among equals, 0 when none does; the preferred size is at least the minimum.
+    /// </summary>
+    public static LayoutSizes GetSizes(RectTransform rect, int axis)
     {
-        float value = 0;
-        int priority = int.MinValue;
+        Pick min = default, preferred = default, flexible = default;
         var components = rect.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not ILayoutElement element || components[i] is Behaviour { IsActiveAndEnabled: false }) continue;
-            float candidate = pick(element.GetLayoutSizes(axis));
-            if (!(candidate >= 0) || !float.IsFinite(candidate)) continue;
-            int p = element.LayoutPriority;
-            if (p > priority || (p == priority && candidate > value))
-            {
-                priority = p;
-                value = candidate;
-            }
+            var sizes = element.GetLayoutSizes(axis);
+            int priority = element.LayoutPriority;
+            min.Offer(sizes.Min, priority);
+            preferred.Offer(sizes.Preferred, priority);
+            flexible.Offer(sizes.Flexible, priority);
         }
-        return value;
+        return new LayoutSizes(min.Value, MathF.Max(min.Value, preferred.Value), flexible.Value);
+    }
+
+    private struct Pick
+    {
+        private bool _any;
+        private int _priority;
+
+        public float Value { get; private set; }
+
+        public void Offer(float candidate, int priority)
+        {
+            if (!(candidate >= 0) || !float.IsFinite(candidate)) return;
+            if (_any && (priority < _priority || (priority == _priority && candidate <= Value))) return;
+            _any = true;
+            _priority = priority;
+            Value = candidate;
+        }
     }
 }

@@ -28,6 +28,8 @@ public sealed class Label : Graphic, ILayoutElement
     private TextOverflow _overflow;
     private float _lineSpacing;
     private bool _richText = true;
+    private SpriteSheets? _sheets;
+    private bool _mentionsSprites;
 
     private List<TextRun>? _runs;
     private int _runsVersion, _sheetsVersion = -1;
@@ -41,13 +43,7 @@ public sealed class Label : Graphic, ILayoutElement
     public string Text
     {
         get => _text;
-        set
-        {
-            value ??= "";
-            if (_text == value) return;
-            _text = value;
-            Reshape();
-        }
+        set => Reshape(ref _text, value ?? "");
     }
 
     /// <summary>The fonts to draw with; the game's shipped fonts unless set.</summary>
@@ -56,81 +52,48 @@ public sealed class Label : Graphic, ILayoutElement
         get => _fontsSet ? _fonts : FontSet.Default;
         set
         {
-            _fonts = value;
             _fontsSet = true;
-            Reshape();
+            Reshape(ref _fonts, value, force: true);
         }
     }
 
     public float FontSize
     {
         get => _fontSize;
-        set
-        {
-            float size = float.IsFinite(value) ? Math.Clamp(value, 0, 1024) : _fontSize;
-            if (size == _fontSize) return;
-            _fontSize = size;
-            Reshape();
-        }
+        set => Reshape(ref _fontSize, float.IsFinite(value) ? Math.Clamp(value, 0, 1024) : _fontSize);
     }
 
     public TextAnchor Alignment
     {
         get => _alignment;
-        set
-        {
-            if (_alignment == value) return;
-            _alignment = value;
-            _block = null;
-        }
+        set => Relayout(ref _alignment, value);
     }
 
     /// <summary>Lines break at the rect's width; otherwise each line runs on.</summary>
     public bool Wrap
     {
         get => _wrap;
-        set
-        {
-            if (_wrap == value) return;
-            _wrap = value;
-            Reshape();
-        }
+        set => Reshape(ref _wrap, value);
     }
 
     public TextOverflow Overflow
     {
         get => _overflow;
-        set
-        {
-            if (_overflow == value) return;
-            _overflow = value;
-            _block = null;
-        }
+        set => Relayout(ref _overflow, value);
     }
 
     /// <summary>Extra room between lines, in canvas units.</summary>
     public float LineSpacing
     {
         get => _lineSpacing;
-        set
-        {
-            float spacing = float.IsFinite(value) ? value : 0;
-            if (spacing == _lineSpacing) return;
-            _lineSpacing = spacing;
-            Reshape();
-        }
+        set => Reshape(ref _lineSpacing, float.IsFinite(value) ? value : 0);
     }
 
     /// <summary>Tags are read; off, the text shows exactly as written (typed text).</summary>
     public bool RichText
     {
         get => _richText;
-        set
-        {
-            if (_richText == value) return;
-            _richText = value;
-            Reshape();
-        }
+        set => Reshape(ref _richText, value);
     }
 
     public TextEffect? Outline { get; set; }
@@ -289,8 +252,10 @@ public sealed class Label : Graphic, ILayoutElement
     private static void DrawSprites(UiPainter painter, FontSet fonts, TextLayout layout, Matrix3x2 toScreen, Color tint)
     {
         var white = new Color(255, 255, 255, tint.A);
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (glyph.Box is not { Tag: Sprite sprite } box) continue;
             float size = glyph.Size > 0 ? glyph.Size : layout.Size;
             float bottom = glyph.Baseline + fonts.Primary.DescentPerEm * size, top = bottom - box.Height;
@@ -340,15 +305,20 @@ public sealed class Label : Graphic, ILayoutElement
             _warnedNoFont = true;
             return false;
         }
-        int sheetsVersion = SheetsVersion();
-        if (_runs is not null && sheetsVersion == _sheetsVersion) return true;
-        if (_runs is not null) _runsVersion++;
-        _sheetsVersion = sheetsVersion;
+        if (_runs is not null && (!_mentionsSprites || Sheets.Version == _sheetsVersion)) return true;
+        if (_runs is not null)
+        {
+            // A sprite sheet came or went: the inline pictures, and so the size, may differ.
+            _runsVersion++;
+            LayoutScheduler.Of(World).Measure(this);
+        }
+        _mentionsSprites = _richText && IsAlive && _text.Contains("<sprite", StringComparison.OrdinalIgnoreCase);
+        _sheetsVersion = _mentionsSprites ? Sheets.Version : 0;
         var color = new Color(Color.R, Color.G, Color.B);
         if (_richText)
         {
             var problems = new List<string>();
-            _runs = UI.RichText.Parse(_text, color, _fontSize, fonts, IsAlive ? SpriteSheets.Of(World) : null, problems);
+            _runs = UI.RichText.Parse(_text, color, _fontSize, fonts, _mentionsSprites ? Sheets : null, problems);
             foreach (var problem in problems) Log.Error("label \"" + GameObject.GetPath() + "\": " + problem);
         }
         else _runs = [new TextRun(_text, color)];
@@ -357,13 +327,23 @@ public sealed class Label : Graphic, ILayoutElement
         return true;
     }
 
-    private int SheetsVersion() => _richText && IsAlive && _text.Contains('<') ? SpriteSheets.Of(World).Version : 0;
+    private SpriteSheets Sheets => _sheets ??= SpriteSheets.Of(World);
 
     /// <summary>The text or its measure changed: parse again and let layout know.</summary>
-    private void Reshape()
+    private void Reshape<T>(ref T field, T value, bool force = false)
     {
+        if (!force && EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
         InvalidateRuns();
         if (IsAlive) LayoutScheduler.Of(World).Measure(this);
+    }
+
+    /// <summary>Only the placing of the laid-out text changed.</summary>
+    private void Relayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _block = null;
     }
 
     private void InvalidateRuns()

@@ -98,7 +98,8 @@ public sealed class InputField : Selectable, IPointerDownHandler, ISelectHandler
     public void DeactivateInputField()
     {
         if (EventSystem.For(World) is { } events && events.CurrentSelected == GameObject) events.SetSelected(null);
-        else if (IsFocused) OnDeselect(null);
+        // A field being switched off gets no deselect event, so it ends its edit itself.
+        if (IsFocused) OnDeselect(null);
     }
 
     public void OnSelect(PointerEventData? data)

@@ -182,8 +182,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         if (Content is null || ViewRect is not { } view) return default;
         var corners = Content.GetWorldCorners();
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
-        foreach (var corner in new[] { corners.BottomLeft, corners.TopLeft, corners.TopRight, corners.BottomRight })
+        for (int i = 0; i < 4; i++)
         {
+            var corner = i switch { 0 => corners.BottomLeft, 1 => corners.TopLeft, 2 => corners.TopRight, _ => corners.BottomRight };
             if (!view.TryWorldToLocal(corner, out var local)) return default;
             min = Vector2.Min(min, local);
             max = Vector2.Max(max, local);

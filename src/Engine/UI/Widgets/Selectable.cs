@@ -5,7 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// What widgets the player works share: an interactable flag (also off while a fade group above
-/// says so), and a target graphic that shows <see cref="DisabledTint"/> while not interactable.
+/// says so), and a target graphic that shows <see cref="DisabledTint"/> while not interactable
+/// (the groups above tell their widgets when they change).
 /// A widget that is not interactable still takes the pointer, so nothing behind it gets the press.
 /// </summary>
 public abstract class Selectable : Behaviour
@@ -39,15 +40,13 @@ public abstract class Selectable : Behaviour
 
     protected override void OnEnable() => ShowState();
 
-    // A fade group above may change at any time; the tint follows it each frame.
-    protected override void LateUpdate() => ShowState();
-
     protected override void OnDisable()
     {
         if (TargetGraphic is { } graphic) graphic.TransitionTint = Color.White;
     }
 
-    private void ShowState()
+    /// <summary>Shows whether it can be used now; fade groups above call it when they change.</summary>
+    internal void ShowState()
     {
         if (TargetGraphic is { IsAlive: true } graphic) graphic.TransitionTint = IsInteractable() ? Color.White : DisabledTint;
     }
