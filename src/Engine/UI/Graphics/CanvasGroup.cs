@@ -1,3 +1,4 @@
+using Engine.Motion;
 using Engine.Objects;
 using Engine.Runtime;
 
@@ -8,7 +9,7 @@ namespace Engine.UI;
 /// subtree ignore the pointer (not <see cref="BlocksRaycasts"/>) or its widgets inert (not
 /// <see cref="Interactable"/>). With <see cref="IgnoreParentGroups"/> the groups above it count for nothing.
 /// </summary>
-public sealed class CanvasGroup : Behaviour, IDrawable
+public sealed class CanvasGroup : Behaviour, IDrawable, IAlphaTarget
 {
     private float _alpha = 1;
 
