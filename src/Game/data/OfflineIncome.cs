@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Game.Data;
 
 /// <summary>What the offline rewards are computed from, read at the moment of computing.</summary>
-internal readonly record struct OfflineInputs
+public readonly record struct OfflineInputs
 {
     /// <summary>Unclaimed offline seconds.</summary>
     public long Seconds { get; init; }
