@@ -62,7 +62,6 @@ internal static class OfflineIncome
         float damage = 1f - x.Defence;
         damage *= x.Power;
         damage *= x.DamagePromote + 1f;
-        if (!(damage > 0)) return BigInteger.Zero;
 
         double kills = Math.Floor((double)x.AtkSpeed * damage * x.Seconds / x.EnemyHp);
         if (!(kills > 0) || double.IsInfinity(kills)) return BigInteger.Zero;

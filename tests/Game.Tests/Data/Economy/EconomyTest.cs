@@ -56,11 +56,15 @@ public abstract class EconomyTest : DataTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        Cleanup();
         foreach (var (kind, listener) in _listeners) EventManager.Instance().RemoveEventListener(kind, listener);
         LangLookup.Lang1 = null!;
         LangLookup.AutoLang = null!;
         Dispose();
     }
+
+    /// <summary>Undoes what a test class set up beyond the world, before the world goes.</summary>
+    private protected virtual void Cleanup() { }
 
     /// <summary>A new run of the program over the stored files, its start-up checks run.</summary>
     protected PlayerData Start() => World.Start(Fakes);
