@@ -16,9 +16,6 @@ public sealed class OfflineReward : RecordModule<OfflineRewardData>
     private const int RefreshPerLimit = 40;
     private const int RefreshPerLimitWithTalent = 80;
 
-    /// <summary>The absence measured at this start, less the seconds that earn nothing.</summary>
-    private int offlineTime;
-
     private BigInteger yuqiReward;
     private BigInteger fangshiReward;
     private int refreshCntReward;
@@ -121,7 +118,6 @@ public sealed class OfflineReward : RecordModule<OfflineRewardData>
 
     protected override void OnFresh()
     {
-        offlineTime = 0;
         yuqiReward = fangshiReward = BigInteger.Zero;
         refreshCntReward = 0;
     }
@@ -143,7 +139,6 @@ public sealed class OfflineReward : RecordModule<OfflineRewardData>
         var away = PlatformMgr.NowTime() - left;
         var seconds = away > TimeSpan.Zero ? (long)away.TotalSeconds : 0;
         var earning = seconds - Tuning.Int("offline_reward_start_time");
-        offlineTime = (int)Math.Clamp(earning, int.MinValue, int.MaxValue);
         if (earning > 0) _Data.OfflineTime = Math.Min(GetOfflineTimeUpLimit(), _Data.OfflineTime + earning);
     }
 

@@ -55,15 +55,12 @@ public sealed partial class Shop : RecordModule<ShopData>, IShopLevel, IGuiBinUp
             Log.Info($"Shop: no slot {Text(index)} to lock");
             return false;
         }
-        if (!_Data.lockShopIndex.Contains(index))
+        if (_Data.lockShopIndex.Count >= Tuning.Int("shop_lock_max_cnt"))
         {
-            if (_Data.lockShopIndex.Count >= Tuning.Int("shop_lock_max_cnt"))
-            {
-                Toast(GetLang1("shop_lock_max_tip"));
-                return false;
-            }
-            _Data.lockShopIndex.Add(index);
+            Toast(GetLang1("shop_lock_max_tip"));
+            return false;
         }
+        if (!_Data.lockShopIndex.Contains(index)) _Data.lockShopIndex.Add(index);
         slot.isLock = true;
         Raise(KW_EventType.ShopItemLockChange, Text(index));
         Save();
