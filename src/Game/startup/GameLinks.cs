@@ -56,8 +56,13 @@ public static class GameLinks
 
     private sealed class ModuleTicks : IPlatformTicks
     {
-        // The shop and the artefact hall tick before YuQi once they are registered.
-        public void ModuleSecondTick() => PlayerData.Instance().Find<YuQi>(DataEnum.YuQi)?.Update();
+        public void ModuleSecondTick()
+        {
+            var data = PlayerData.Instance();
+            data.Find<Shop>(DataEnum.Shop)?.Update();
+            data.Find<ZhenWuDian>(DataEnum.ZhenWuDian)?.Update();
+            data.Find<YuQi>(DataEnum.YuQi)?.Update();
+        }
 
         public void Heartbeat() => PlayerData.Instance().Find<LoginTime>(DataEnum.LoginTime)?.RefreshLastOnlineTime();
 

@@ -124,7 +124,7 @@ public sealed class RegistryTests : DataTest
     [Fact]
     public void The_game_tick_waits_for_the_start_up_checks_then_pays_out_before_the_art_check()
     {
-        var data = World.Build(DataWorld.UnbuiltAnd(DataEnum.WuXue));
+        var data = World.Build(DataWorld.UnbuiltAnd(DataEnum.WuXue, DataEnum.Fangshi));
         data.TimeSToCall();
         Assert.DoesNotContain(World.Calls, c => c.Contains("Award") || c.Contains("Dirty"));
 

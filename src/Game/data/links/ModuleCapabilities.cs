@@ -74,7 +74,6 @@ public interface ILevelProgress
     bool IsPassLv();
 }
 
-/// <summary><c>Shop</c>: the shop level.</summary>
 /// <summary><c>ZhenWuDian</c>: the sums of the owned artefacts' effects, read at the moment of use.</summary>
 public interface IArtefactEffects
 {
@@ -82,6 +81,9 @@ public interface IArtefactEffects
     float GetShenQiAttributeAdd(EAttribute attribute);
 
     int GetShenQiEffectValueInt(EShenQiEffectType kind);
+
+    /// <summary>The sum as a fraction: hundredths in single precision.</summary>
+    float GetShenQiEffectValueRatio(EShenQiEffectType kind) => GetShenQiEffectValueInt(kind) * 0.01f;
 }
 
 /// <summary><c>ZhenWuDian</c>: the full clears of the level list over all runs.</summary>
@@ -140,4 +142,10 @@ public interface ITournamentPasses
 public interface IDuelTalent
 {
     void InitTalent();
+}
+
+/// <summary><c>DuiJue</c>: the duel counts a full clear of the level list grants.</summary>
+public interface IDuelFullClear
+{
+    void PassAllAddCnt();
 }
