@@ -64,9 +64,22 @@ internal sealed class StartupRig : IDisposable
 
     public void Dispose()
     {
+        // Managers leave the process-wide event bus as they go.
+        foreach (var scene in World.Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects.ToArray()) root.DestroyImmediate();
         PlatformMgr.Install(new SDKBass());
         GameScreen.Size = GameScreen.DefaultSize;
         StartupHooks.Reset();
+        UnloadTables();
+    }
+
+    /// <summary>Leaves the process-wide registry empty, as the other tests expect to find it.</summary>
+    public static void UnloadTables()
+    {
+        var source = HelperMgr.MergedTextSource;
+        HelperMgr.MergedTextSource = _ => "{}";
+        try { HelperMgr.Instance().ConfigHelper(() => { }); }
+        finally { HelperMgr.MergedTextSource = source; }
     }
 }
 
