@@ -50,6 +50,7 @@ public static class Program
         GameScreen.Size = new System.Numerics.Vector2(options.LogicalWidth, options.LogicalHeight);
         if (headless)
         {
+            if (screenshot != null) Log.Error("--screenshot needs a window; it is ignored with --headless");
             var loop = gallery ? GalleryScene.CreateWorld() : GameBoot.Launch();
             return RunHeadless(loop, frames ?? DefaultHeadlessFrames, options);
         }
