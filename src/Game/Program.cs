@@ -1,126 +1,124 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Hosts;
 using Engine.Input;
 using Engine.Rendering;
-using Engine.Text;
+using Engine.Runtime;
+using Engine.Storage;
 using Engine.UI.Gallery;
+using Game.Core;
+using Game.Startup;
 
 namespace Game;
 
 /// <summary>
-/// The game's entry point. Options: "--headless --frames N" runs N frames without a window;
-/// "--screenshot PATH" saves the first frames as a PNG and exits; "--content DIR" moves the
-/// content folder; "--motion-demo" opens the engine's motion and animation demo instead, and
-/// "--gallery" shows the UI gallery.
+/// The game's entry point. Options: "--content DIR" and "--data DIR" move the content and the
+/// save folders; "--gm" turns on debug mode; "--headless --frames N" runs N frames without a
+/// window; "--screenshot PATH" saves a frame once the main scene shows (or at frame N) and
+/// exits; "--gallery" shows the UI gallery and "--motion-demo" the engine's motion demo.
 /// </summary>
 public static class Program
 {
-    private const int ScreenshotFrame = 3;
+    private const int DefaultHeadlessFrames = 60;
+    private const int GalleryScreenshotFrame = 3;
+    private const int FramesAfterMainScene = 3;
+    private const int ScreenshotFrameLimit = 1800;
 
     public static int Main(string[] args)
     {
+        GameBoot.UseInvariantCulture();
         ContentRoot.ApplyCommandLine(args);
+        DataFolder.ApplyCommandLine(args);
         bool headless = args.Contains("--headless");
         string? screenshot = OptionValue(args, "--screenshot");
-        int frames = 60;
-        if (OptionValue(args, "--frames") is { } framesText
-            && (!int.TryParse(framesText, NumberStyles.Integer, CultureInfo.InvariantCulture, out frames) || frames < 0))
+        int? frames = null;
+        if (OptionValue(args, "--frames") is { } framesText)
         {
-            Log.Error($"--frames wants a whole number of frames, not '{framesText}'");
-            return 2;
+            if (!int.TryParse(framesText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count < 0)
+            {
+                Log.Error($"--frames wants a whole number of frames, not '{framesText}'");
+                return 2;
+            }
+            frames = count;
         }
 
-        if (args.Contains("--motion-demo")) return Engine.Animation.Demo.MotionDemo.Run(headless, frames, screenshot);
+        if (args.Contains("--motion-demo")) return Engine.Animation.Demo.MotionDemo.Run(headless, frames ?? DefaultHeadlessFrames, screenshot);
+        bool gallery = args.Contains("--gallery");
 
-        IFrameLoop loop = args.Contains("--gallery") ? GalleryScene.CreateWorld() : new TitleLoop(FontSet.Default);
-        if (headless) return RunHeadless(loop, frames);
+        var options = new DesktopHostOptions();
+        GameScreen.Size = new System.Numerics.Vector2(options.LogicalWidth, options.LogicalHeight);
+        if (headless)
+        {
+            if (screenshot != null) Log.Error("--screenshot needs a window; it is ignored with --headless");
+            var loop = gallery ? GalleryScene.CreateWorld() : GameBoot.Launch();
+            return RunHeadless(loop, frames ?? DefaultHeadlessFrames, options);
+        }
 
-        var host = DesktopHost.TryOpen();
+        var host = DesktopHost.TryOpen(options);
         if (host == null) return 1;
+        World world = gallery ? GalleryScene.CreateWorld() : GameBoot.Launch();
+        world.Audio.OpenDevice();
         if (screenshot == null)
         {
-            host.Run(loop);
+            host.Run(world);
             return 0;
         }
-        return TakeScreenshot(host, loop, screenshot);
+        int? captureFrame = frames ?? (gallery ? GalleryScreenshotFrame : null);
+        return TakeScreenshot(host, world, screenshot, captureFrame);
     }
 
-    private static int RunHeadless(IFrameLoop loop, int frames)
+    private static int RunHeadless(IFrameLoop loop, int frames, DesktopHostOptions options)
     {
-        var renderer = new NullRenderer(540, 960);
+        var renderer = new NullRenderer(options.LogicalWidth, options.LogicalHeight);
         var input = new InputState();
         double step = 1.0 / Math.Max(1, loop.TargetFrameRate);
-        for (int i = 0; i < frames && !loop.QuitRequested; i++)
+        int ran = 0;
+        bool mainShown = false;
+        for (; ran < frames && !loop.QuitRequested; ran++)
         {
             input.BeginFrame();
             loop.Tick(step, input);
             loop.Draw(renderer);
+            if (!mainShown && IsMainSceneShown(loop))
+            {
+                mainShown = true;
+                Log.Info($"The main scene shows at frame {ran + 1}");
+            }
         }
         loop.ApplicationQuit();
-        Log.Info($"Ran {frames} frames without a window");
+        Log.Info($"Ran {ran} frames without a window");
         return 0;
     }
 
-    private static int TakeScreenshot(DesktopHost host, IFrameLoop loop, string path)
+    /// <summary>Saves the frame drawn at <paramref name="captureFrame"/>, or a few frames after the main scene shows.</summary>
+    private static int TakeScreenshot(DesktopHost host, World world, string path, int? captureFrame)
     {
-        bool saved = false;
-        for (int i = 1; i <= ScreenshotFrame; i++)
+        bool saved = false, requested = false;
+        int mainFrame = -1;
+        for (int frame = 1; frame <= ScreenshotFrameLimit && !requested; frame++)
         {
-            if (i == ScreenshotFrame) host.RequestCapture(frame => saved = frame.SavePng(path));
-            if (!host.StepFrame(loop)) break;
+            if (mainFrame < 0 && IsMainSceneShown(world)) mainFrame = frame;
+            bool due = captureFrame is { } at ? frame >= at : mainFrame > 0 && frame >= mainFrame + FramesAfterMainScene;
+            if (due || frame == ScreenshotFrameLimit)
+            {
+                if (!due) Log.Error($"The main scene did not show within {ScreenshotFrameLimit} frames; saving the frame as it is");
+                host.RequestCapture(image => saved = image.SavePng(path));
+                requested = true;
+            }
+            if (!host.StepFrame(world)) break;
         }
-        host.Close(loop);
+        host.Close(world);
         if (saved) Log.Info($"Screenshot saved to {path}");
         return saved ? 0 : 1;
     }
+
+    private static bool IsMainSceneShown(IFrameLoop loop) =>
+        loop is World world && world.Scenes.ActiveScene.Name == MainScene.Name;
 
     private static string? OptionValue(string[] args, string name)
     {
         int index = Array.IndexOf(args, name);
         return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
-
-    /// <summary>A stand-in title screen until the game's own loop takes over.</summary>
-    private sealed class TitleLoop(FontSet? fonts) : IFrameLoop
-    {
-        private static readonly Color Paper = new(243, 233, 210);
-        private static readonly Color Ink = new(46, 33, 24);
-        private static readonly Color Seal = new(168, 40, 32);
-        private const string Title = "武林挂机";
-        private const string Line = "江湖路远，侠客挂机修炼；刀光剑影之间，自有一番天地。㘬";
-
-        public int TargetFrameRate => 60;
-        public bool QuitRequested => false;
-
-        public void Tick(double unscaledDeltaSeconds, InputState input) { }
-
-        public void Draw(IRenderer renderer)
-        {
-            renderer.Clear(Paper);
-            if (fonts == null) return;
-            DrawCentred(renderer, Title, 84, 300, Seal);
-            DrawCentred(renderer, Line, 30, 460, Ink);
-        }
-
-        private void DrawCentred(IRenderer renderer, string text, float size, float top, Color color)
-        {
-            float margin = 40;
-            var layout = TextLayout.Build(fonts!, text, new TextLayoutOptions(size, renderer.Width - 2 * margin, LineSpacing: size / 3));
-            foreach (var line in layout.Lines)
-            {
-                // Each line centred on its own.
-                var lineLayout = TextLayout.Build(fonts!, TextLayout.LineText(layout, line), new TextLayoutOptions(size));
-                float x = (renderer.Width - line.Width) / 2;
-                TextDrawer.DrawLayout(renderer, fonts!, lineLayout, Matrix3x2.CreateTranslation(x, top + line.Top), color);
-            }
-        }
-
-        public void ApplicationPause(bool paused) { }
-
-        public void ApplicationQuit() { }
-    }
-
 }

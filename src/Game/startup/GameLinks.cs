@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Engine.Runtime;
+using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Platform;
@@ -23,6 +25,24 @@ public static class GameLinks
         PlatformLinks.Ticks = new ModuleTicks();
         PlatformLinks.Records = new RegistryRecords();
         PlatformLinks.IsVibrationOn = () => PlayerData.Instance().Find<Setup>(DataEnum.Setup)?.IsZhenping() ?? false;
+    }
+
+    /// <summary>Points the data layer and the table readers at the global colours and at the engine's scenes.</summary>
+    public static void ConnectCoreAndScenes()
+    {
+        // Quality colours in toasts stand on dark boxes, where white must stay white.
+        DataLinks.QualityColor = quality => GlobalFunc.GetColor(quality, true);
+        TableText.ColorName = GlobalFunc.GetColorName;
+        DataLinks.Scenes = new WorldScenes();
+    }
+
+    private sealed class WorldScenes : ISceneReloader
+    {
+        public void LoadScene(string name)
+        {
+            if (World.CurrentOrNull is { } world) world.Scenes.LoadScene(name);
+            else Engine.Diagnostics.Log.Error("no engine world to load \"" + name + "\" in");
+        }
     }
 
     private sealed class PlatformTimer : ITimeCall

@@ -1,0 +1,57 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Storage;
+using Game.Core;
+using Game.Platform;
+using Game.Startup;
+
+namespace Benchmarks;
+
+/// <summary>
+/// How long a fresh process takes from the game's boot to the first drawn frame of the main
+/// scene on the headless host: each launch is a new process measured once, so the tables,
+/// the save files, the scenes and the first-time compilation of the whole road count.
+/// </summary>
+[SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1)]
+public class StartupBenchmarks
+{
+    private const double Frame = 1.0 / 60;
+    private const int FrameLimit = 2000;
+
+    private string _folder = "";
+
+    [IterationSetup]
+    public void FreshSaveFolder()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "wuxia-bench-start-" + System.Guid.NewGuid().ToString("N"));
+        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(_folder))));
+        GameScreen.Size = new System.Numerics.Vector2(540, 960);
+    }
+
+    [IterationCleanup]
+    public void RemoveSaveFolder()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Frames until the main scene's first frame; the bar's run to full is simulated time, not waited for.</summary>
+    [Benchmark]
+    public int BootToTheMainScenesFirstFrame()
+    {
+        GameBoot.UseInvariantCulture();
+        GameBoot.ConnectParts();
+        var world = GameBoot.CreateWorld();
+        GameBoot.Start(world);
+        var renderer = new NullRenderer(540, 960);
+        var input = new InputState();
+        for (int frame = 1; frame <= FrameLimit; frame++)
+        {
+            world.Tick(Frame, input);
+            world.Draw(renderer);
+            if (world.Scenes.ActiveScene.Name == MainScene.Name) return frame;
+        }
+        throw new InvalidOperationException("the main scene did not show within " + FrameLimit + " frames");
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Core;
+using Game.Platform;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The loading scene, the game's first: the root objects that live for the whole run (the
+/// frame host, timers, pools, collection and audio), the loading screen with its bar and tip,
+/// and the <see cref="Enter"/> driver that leads to the main scene.
+/// </summary>
+public static class EnterScene
+{
+    public const string Name = "EnterScene";
+    public const string BarPath = "Canvas/LoadingBar";
+    public const string BarFillPath = "Canvas/LoadingBar/Fill";
+    public const string TipPath = "Canvas/Tip";
+    public const string ErrorLinePath = "Canvas/ErrorLine";
+    public const string EnterPath = "Enter";
+    public const string TipKeyPrefix = "loading_tip_";
+    public const float BarWidth = 800;
+    public const float BarHeight = 40;
+    public const float BarInset = 8;
+
+    public static readonly IReadOnlyList<string> PreloadedSounds = ["BGM.mp3"];
+
+    public static void Build(Scene scene, string mainSceneName, StartupSteps? steps = null)
+    {
+        scene.World.ClearColor = StartupArt.Paper;
+        scene.CreateRoot("PlatformAddin").AddComponent<PlatformAddin>();
+        scene.CreateRoot(nameof(CountTimeMgr)).AddComponent<CountTimeMgr>();
+        scene.CreateRoot(nameof(GameObjectPoolMgr)).AddComponent<GameObjectPoolMgr>();
+        scene.CreateRoot(nameof(GCMgr)).AddComponent<GCMgr>();
+        var audio = scene.CreateRoot(MusicAndSoundManager.ObjectName);
+        audio.AddComponent<MusicAndSoundManager>();
+        audio.AddComponent<PreLoadManager>().PreLoadAudio.AddRange(PreloadedSounds);
+
+        var canvas = UiFactory.CreateCanvas(scene, "Canvas", Canvas.DefaultReferenceResolution);
+        canvas.GameObject.AddComponent<ScreenAdaptive>().isLoading = true;
+        var root = canvas.GameObject;
+        UiFactory.Image(root, "Background", color: StartupArt.Paper).RectTransform!.Stretch();
+        var logo = UiFactory.Label(root, "Logo", "武林挂机", 150, StartupArt.Seal);
+        logo.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(1000, 220));
+
+        BuildTip(root);
+        var fill = BuildBar(root);
+        var error = UiFactory.Label(root, "ErrorLine", "", 36, StartupArt.ErrorText);
+        error.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(960, 160));
+        error.GameObject.SetActive(false);
+
+        var enter = scene.CreateRoot(EnterPath).AddComponent<Enter>();
+        enter.loadSceneName = mainSceneName;
+        enter._loading = fill;
+        enter.errorLine = error;
+        if (steps is not null) enter.Steps = steps;
+    }
+
+    private static RectTransform BuildBar(GameObject root)
+    {
+        var frame = UiFactory.Image(root, "LoadingBar", color: StartupArt.BarFrame);
+        frame.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(BarWidth, BarHeight));
+        var fill = UiFactory.Image(frame.GameObject, "Fill", color: StartupArt.BarFill);
+        var left = new Vector2(0, 0.5f);
+        return fill.RectTransform!.Place(left, left, left, new Vector2(BarInset, 0), new Vector2(BarWidth - 2 * BarInset, BarHeight - 2 * BarInset));
+    }
+
+    private static void BuildTip(GameObject root)
+    {
+        var tipRoot = UiFactory.Panel(root, "Tip");
+        var tip = tipRoot.AddComponent<GameAppLoadAddin>();
+        var text = UiFactory.Label(tipRoot, "Text", "", 42, StartupArt.Ink);
+        text.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 520), new Vector2(960, 150));
+        tip.TextShow = text;
+        var pictures = UiFactory.Panel(tipRoot, "Pictures");
+        for (int i = 0; i < StartupArt.TipPictures.Length; i++)
+        {
+            string number = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var (tint, glyph) = StartupArt.TipPictures[i];
+            var picture = UiFactory.Image(pictures, "Picture" + number, color: tint);
+            picture.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(380, 380));
+            UiFactory.Label(picture.GameObject, "Glyph", glyph, 240, StartupArt.Paper).RectTransform!.Stretch();
+            tip.randomArray.Add(i + 1);
+            tip.randomTips.Add(TipKeyPrefix + number);
+            tip.randomImage.Add(picture.GameObject);
+        }
+    }
+}

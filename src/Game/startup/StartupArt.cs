@@ -1,0 +1,26 @@
+using Engine.Rendering;
+
+namespace Game.Startup;
+
+/// <summary>The colours of the start-up screens: ink on warm paper, vermilion and gold.</summary>
+public static class StartupArt
+{
+    public static readonly Color Paper = new(243, 233, 210);
+    public static readonly Color Ink = new(46, 33, 24);
+    public static readonly Color Seal = new(168, 40, 32);
+    public static readonly Color Gold = new(196, 150, 60);
+    public static readonly Color BarFrame = new(92, 70, 52);
+    public static readonly Color BarFill = new(190, 48, 36);
+    public static readonly Color ErrorText = new(170, 20, 20);
+
+    /// <summary>The tint and the character of each loading-tip picture, in tip order.</summary>
+    public static readonly (Color Tint, string Glyph)[] TipPictures =
+    [
+        (new Color(120, 90, 60), "拳"),
+        (new Color(70, 100, 120), "气"),
+        (new Color(150, 50, 40), "魁"),
+        (new Color(90, 110, 70), "武"),
+        (new Color(170, 130, 50), "商"),
+        (new Color(100, 80, 120), "眠"),
+    ];
+}

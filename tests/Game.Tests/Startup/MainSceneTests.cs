@@ -1,0 +1,62 @@
+using System.Globalization;
+using Game.Config;
+using Game.Startup;
+
+namespace Game.Tests.Startup;
+
+[Collection(StartupCollection.Name)]
+public class MainSceneTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_entry_the_popup_queue_starts_before_the_root_panel_shows_and_the_step_guide_after(bool debugMode)
+    {
+        var calls = new List<string>();
+        bool RootPanelShown() => Engine.Runtime.World.Current.Scenes.Find(MainScene.RootPanelPath)!.ActiveSelf;
+        StartupHooks.ShowDebugPanel = canvas => calls.Add("debug panel under " + canvas?.Name);
+        StartupHooks.InitPopupQueue = () => calls.Add("popups, panel shown: " + RootPanelShown());
+        StartupHooks.InitStepGuide = () => calls.Add("guide, panel shown: " + RootPanelShown());
+        using var rig = new StartupRig();
+        rig.Adapter.DebugMode = debugMode;
+
+        Assert.True(rig.StepUntil(() => rig.MainSceneShown, 3));
+
+        string[] expected = debugMode
+            ? ["debug panel under Canvas", "popups, panel shown: False", "guide, panel shown: True"]
+            : ["popups, panel shown: False", "guide, panel shown: True"];
+        Assert.Equal(expected, calls);
+    }
+
+    [Fact]
+    public void A_delayed_popup_check_runs_once_0_05_s_later()
+    {
+        int checks = 0;
+        StartupHooks.CheckPopupQueue = () => checks++;
+        using var rig = new StartupRig();
+        Assert.True(rig.StepUntil(() => rig.MainSceneShown, 3));
+        var entry = rig.World.Scenes.Find(nameof(MainSceneAddin))!.GetComponent<MainSceneAddin>()!;
+
+        entry.DelayCheckWindowMgr();
+        rig.Step(2);
+        Assert.Equal(0, checks);
+        rig.Step(2);
+        Assert.Equal(1, checks);
+        rig.StepSeconds(1);
+        Assert.Equal(1, checks);
+    }
+
+    [Fact]
+    public void The_stand_in_main_screen_shows_the_level_and_the_silver_held()
+    {
+        using var rig = new StartupRig();
+        Assert.True(rig.StepUntil(() => rig.MainSceneShown, 3));
+        rig.Step();
+
+        string Text(string name) => rig.World.Scenes.Find(MainScene.StartScreenPath + "/" + name)!.GetComponent<Engine.UI.Label>()!.Text;
+        var level = HelperMgr.Get<LevelHelper>().GetName(1);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, HelperMgr.GetLang1("start_level"), level), Text("LevelName"));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, HelperMgr.GetLang1("start_silver"), "0"), Text("Silver"));
+        Assert.DoesNotContain("start_", Text("LevelName") + Text("Silver"));
+    }
+}
