@@ -1,3 +1,4 @@
+using Game.Core;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.Assets;
@@ -6,22 +7,21 @@ using Engine.Scenes;
 
 namespace Game.Platform;
 
-// Asset loads go to the engine's loader; everything else is handed to the adapter as it stands.
+// Asset loads go to the game's asset manager; everything else is handed to the adapter as it stands.
 public partial class PlatformMgr
 {
-    public const string TextureFolder = "Assets/AddressResources/Texture/";
-    public const string AssetFolder = "Assets/AddressResources/";
+    public const string AssetFolder = AAManager.AssetFolder;
 
     /// <summary>A picture under the texture folder. A failed load never calls back (the loader logs it).</summary>
-    public void LoadTexture(string name, Action<Texture> callBack) => Load(TextureFolder + name, callBack);
+    public void LoadTexture(string name, Action<Texture> callBack) => AAManager.Instance().LoadTexture(name, callBack);
 
-    public void LoadSprite(string name, Action<Sprite> callBack) => Load(TextureFolder + name, callBack);
+    public void LoadSprite(string name, Action<Sprite> callBack) => AAManager.Instance().LoadSprite(name, callBack);
 
     /// <summary>An object template by its full address.</summary>
-    public void LoadPrefab(string name, Action<Template> callBack) => Load(name, callBack);
+    public void LoadPrefab(string name, Action<Template> callBack) => AAManager.Instance().LoadPrefab(name, callBack);
 
     /// <summary>A sound under the asset folder ("SoundMuisc/" + file name).</summary>
-    public void LoadAudioClip(string name, Action<AudioClip> callBack) => Load(AssetFolder + name, callBack);
+    public void LoadAudioClip(string name, Action<AudioClip> callBack) => AAManager.Instance().LoadAudioClip(name, callBack);
 
     /// <summary>Called when a screen is destroyed; loaded assets stay for the whole run.</summary>
     public void ReleaseUIPanelFromName(string name) { }
@@ -104,15 +104,4 @@ public partial class PlatformMgr
     public void GetBiTime(Action? callback) => _CurSDKBass.GetBiTime(callback);
 
     public virtual void GetInviteInfo(Action<List<YaoQingInfo>>? callback) => _CurSDKBass.GetInviteInfo(callback);
-
-    private static void Load<T>(string address, Action<T> callBack) where T : class
-    {
-        var world = World.CurrentOrNull;
-        if (world == null)
-        {
-            Engine.Diagnostics.Log.Error("asset \"" + address + "\" not loaded: no engine world");
-            return;
-        }
-        world.Assets.Load(address, callBack);
-    }
 }
