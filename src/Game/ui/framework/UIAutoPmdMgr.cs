@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Randomness;
@@ -29,14 +30,20 @@ public sealed class UIAutoPmdMgr : Behaviour
     public static float NextDelay(RandomSource random) => random.RangeInclusive(13, 21) * 10f;
 
     /// <summary>One announcement's text, drawn with <see cref="random"/>.</summary>
-    public string MakeAnnouncement()
+    public string MakeAnnouncement() => Compose(random.RangeInclusive(1, 5), () => random.RangeInclusive(1, 4));
+
+    /// <summary>
+    /// The announcement of list <paramref name="r"/> (1 world rank, 3 region, 4 today's trial,
+    /// 5 tournament); 2, or a list without a leader, tells of an anonymous player's find, drawn
+    /// with <paramref name="drawFind"/> (1 to 4).
+    /// </summary>
+    internal static string Compose(int r, Func<int> drawFind)
     {
-        int r = random.RangeInclusive(1, 5);
         string name = r == 2 ? "" : LeaderName(r);
         if (name.Length == 0) r = 2;
-        string format = UiText.GetLang2("piaozi" + r);
+        string format = UiText.GetLang2("piaozi" + r.ToString(CultureInfo.InvariantCulture));
         if (r != 2) return UiText.Format(format, RichText.Escape(name));
-        int k = random.RangeInclusive(1, 4);
+        string k = drawFind().ToString(CultureInfo.InvariantCulture);
         return UiText.Format(format, UiText.GetLang1("no_shou_quan_player"), UiText.GetLang2("piaoziwqly" + k), UiText.GetLang2("piaoziwq" + k));
     }
 
