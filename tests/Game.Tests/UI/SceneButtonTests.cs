@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
@@ -60,6 +61,52 @@ public sealed class SceneButtonTests : IDisposable
 
         Assert.Equal([UIOpenPanelMgr.GrabPanelName, "A"], ui.ManagedNames());
         Assert.Contains(log.Errors, e => e.Contains("SecondLevelTrans", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_menu_entry_with_the_transition_opens_its_screen_in_the_pause_between_the_effects_two_halves()
+    {
+        var figure = FigureJson.Parse(
+            "{ \"bones\": [ { \"name\": \"root\" } ], \"clips\": { \"1\": { \"duration\": 0.5 }, \"2\": { \"duration\": 0.5 } } }",
+            "SecondLevelTrans", out _);
+        ui.Host.World.Templates.Register(MenuBtn.EffectAddress, () =>
+        {
+            var effect = new GameObject("SecondLevelTrans");
+            new GameObject("Figure", effect).AddComponent<Figure>().SetData(figure);
+            return effect;
+        });
+        int collections = 0;
+        MenuBtn.DelayStartGC = next =>
+        {
+            collections++;
+            next();
+        };
+        var menu = UiFactory.Button(ui.RootPanel, "Entry", "").GameObject.AddComponent<MenuBtn>();
+        menu.pannelName = "A";
+        menu.isBlur = false;
+        menu.isShowSecondSpine = true;
+        var effects = UiScene.Find(MenuBtn.EffectPanelPath)!;
+
+        try
+        {
+            menu.EnterBtn();
+            ui.Step(20);
+            Assert.Equal(["SecondLevelTrans"], effects.Children.Select(c => c.Name));
+            Assert.Empty(ui.ManagedNames());
+
+            ui.Step(20);
+            Assert.Equal(1, collections);
+            Assert.Equal("2", menu.secondTrans!.AnimationState.GetCurrent(0)!.Name);
+            Assert.Contains(UIOpenPanelMgr.GrabPanelName, ui.ManagedNames());
+
+            ui.Step(40);
+            Assert.Empty(effects.Children);
+            Assert.Equal([UIOpenPanelMgr.GrabPanelName, "A"], ui.ManagedNames());
+        }
+        finally
+        {
+            MenuBtn.DelayStartGC = next => next();
+        }
     }
 
     private OpenBlurUIPanel SceneButton(params GameObject[] hidden)
