@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Diagnostics;
 using Game.Config;
 using Game.Data;
 using Game.UI;
@@ -27,7 +26,7 @@ public partial class GlobalFunc
     /// <summary>"Got" toast of an item in its quality colour, with "*count" for more than one.</summary>
     public static void ShowGetItemPz(int itemId, int count)
     {
-        if (!TryItemText(() => DataLinks.Table<CurrencyHelper>().GetColorName(itemId, true), itemId, out var name)) return;
+        if (!UiText.TryTableText(() => DataLinks.Table<CurrencyHelper>().GetColorName(itemId, true), ItemText(itemId), out var name)) return;
         sb.Clear();
         sb.Append(UiText.Format(UiText.GetLang1("get_item_pz"), name));
         if (count > 1) sb.Append('*').Append(count.ToString(CultureInfo.InvariantCulture));
@@ -37,7 +36,7 @@ public partial class GlobalFunc
     /// <summary>"Got" toast of a currency amount, in units (万, 亿...) when <paramref name="isUnit"/>.</summary>
     public static void ShowGetCurrencyPz(CurrencyEnum itemId, BigInteger count, bool isUnit)
     {
-        if (!TryItemText(() => DataLinks.Table<CurrencyHelper>().GetName((int)itemId), (int)itemId, out var name)) return;
+        if (!TryCurrencyName(itemId, out var name)) return;
         var amount = isUnit ? FormatNum(count) : count.ToString(CultureInfo.InvariantCulture);
         sb.Clear();
         sb.Append(UiText.Format(UiText.GetLang1("get_currency_pz"), name, amount));
@@ -47,7 +46,7 @@ public partial class GlobalFunc
     /// <summary>"Not enough" toast of a currency.</summary>
     public static void ShowResumeCurrencyBuZuPz(CurrencyEnum itemId)
     {
-        if (!TryItemText(() => DataLinks.Table<CurrencyHelper>().GetName((int)itemId), (int)itemId, out var name)) return;
+        if (!TryCurrencyName(itemId, out var name)) return;
         sb.Clear();
         sb.Append(UiText.Format(UiText.GetLang1("buzu_desc"), name));
         MorePiaoZi(sb.ToString());
@@ -63,18 +62,8 @@ public partial class GlobalFunc
         UiScene.ChildNamed(panel, "Paomadeng")?.GetComponent<UIPaomadengAddin>()?.InserShow(showData);
     }
 
-    private static bool TryItemText(Func<string> lookup, int itemId, out string text)
-    {
-        try
-        {
-            text = lookup();
-            return true;
-        }
-        catch (KeyNotFoundException)
-        {
-            Log.Error("toast of item " + itemId.ToString(CultureInfo.InvariantCulture) + ": the item table has no such item; no toast");
-            text = "";
-            return false;
-        }
-    }
+    private static bool TryCurrencyName(CurrencyEnum itemId, out string name) =>
+        UiText.TryTableText(() => DataLinks.Table<CurrencyHelper>().GetName((int)itemId), ItemText((int)itemId), out name);
+
+    private static string ItemText(int itemId) => "item " + itemId.ToString(CultureInfo.InvariantCulture);
 }

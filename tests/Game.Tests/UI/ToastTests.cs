@@ -107,15 +107,23 @@ public sealed class ToastTests : IDisposable
         Assert.Equal([expected], ShownTexts());
     }
 
-    [Fact]
-    public void An_item_the_table_lacks_shows_no_toast_and_says_why()
+    public static TheoryData<Action, string> UnknownRows => new()
+    {
+        { () => GlobalFunc.ShowGetItemPz(999, 2), "item 999" },
+        { () => GlobalFunc.ShowGetCurrencyPz((CurrencyEnum)7, 5, true), "item 7" },
+        { () => new UiRewardDisplay().ShowAttributeOffset(EAttribute.FuYuan, 4), "attribute FuYuan" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnknownRows))]
+    public void A_row_the_table_lacks_costs_the_toast_and_says_why(Action show, string named)
     {
         using var log = Log.Capture();
 
-        GlobalFunc.ShowGetItemPz(999, 2);
+        show();
 
         Assert.Empty(ShownTexts());
-        Assert.Contains(log.Errors, e => e.Contains("999", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains(named, StringComparison.Ordinal));
     }
 
     [Fact]

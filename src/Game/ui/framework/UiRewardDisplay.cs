@@ -21,9 +21,10 @@ public sealed class UiRewardDisplay : IRewardDisplay
     /// <summary>The attribute's name and its change, green with a plus when it grew, red otherwise.</summary>
     public void ShowAttributeOffset(EAttribute attribute, long value)
     {
+        if (!UiText.TryTableText(() => DataLinks.Table<AttributeHelper>().GetName(attribute), "attribute " + attribute, out var name)) return;
         var sb = GlobalFunc.sb;
         sb.Clear();
-        sb.Append(DataLinks.Table<AttributeHelper>().GetName(attribute));
+        sb.Append(name);
         sb.Append('<').Append(value > 0 ? Gain : Loss).Append('>');
         if (value > 0) sb.Append('+');
         sb.Append(value.ToString(CultureInfo.InvariantCulture)).Append("</color>");
