@@ -24,6 +24,7 @@ public static class GameBoot
     {
         GameLinks.ConnectDataAndPlatform();
         GameLinks.ConnectCoreAndScenes();
+        GameLinks.ConnectScreenFramework();
     }
 
     /// <summary>A world, current on this flow, with the game's scenes registered; nothing is loaded yet.</summary>

@@ -4,6 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Platform;
+using Game.UI;
 
 namespace Game.Startup;
 
@@ -43,6 +44,17 @@ public static class GameLinks
             if (World.CurrentOrNull is { } world) world.Scenes.LoadScene(name);
             else Engine.Diagnostics.Log.Error("no engine world to load \"" + name + "\" in");
         }
+    }
+
+    /// <summary>The screen framework's layers, floats and toasts in the main scene.</summary>
+    public static void ConnectScreenFramework()
+    {
+        UiLinks.Connect();
+        StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
+        UIOpenPanelMgr.DelayedPopupCheck = () =>
+            World.CurrentOrNull?.Scenes.FindObjectsOfType<MainSceneAddin>().FirstOrDefault()?.DelayCheckWindowMgr();
+        UIPiaoziAddin.WorldToRootPoint = GlobalFunc.UGUIToLocalPos;
+        MenuBtn.DelayStartGC = next => GCMgr.Instance().DelayStartGC(next);
     }
 
     private sealed class PlatformTimer : ITimeCall

@@ -9,7 +9,7 @@ namespace Engine.Tests.UI;
 public class UiTweenTargetTests
 {
     [Fact]
-    public void Fades_reach_a_label_and_a_fade_group_on_the_manual_clock()
+    public void Colour_tweens_reach_a_label_and_fades_a_fade_group_on_the_manual_clock()
     {
         var host = new HeadlessHost();
         var canvas = UiFactory.CreateCanvas(host.World.Scenes.ActiveScene);
@@ -17,7 +17,7 @@ public class UiTweenTargetTests
         label.Color = new Color(200, 40, 40);
         var group = label.GameObject.AddComponent<CanvasGroup>();
 
-        ((IAlphaTarget)label).TweenFade(0, 1).SetEase(Ease.Linear);
+        label.TweenColor(new Color(200, 40, 40, 0), 1).SetEase(Ease.Linear);
         group.TweenFade(0.5f, 1).SetEase(Ease.Linear);
         host.StepFrames(30, 1 / 60f);
 

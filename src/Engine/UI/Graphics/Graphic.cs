@@ -12,7 +12,7 @@ namespace Engine.UI;
 /// <see cref="TransitionTint"/> (what a widget shows for its state) and faded by the fade
 /// groups above it. As a raycast target it receives the pointer where its rect is.
 /// </summary>
-public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IAlphaTarget
+public abstract class Graphic : Behaviour, IDrawable, IColorTarget
 {
     private Color _color = Color.White;
     private bool _warnedNoRect;
@@ -26,16 +26,6 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IAlphaTarget
             var before = _color;
             _color = value;
             OnColorChanged(before);
-        }
-    }
-
-    /// <summary>The colour's own alpha, for fades of a single picture or label.</summary>
-    public float Alpha
-    {
-        get => Color.A / 255f;
-        set
-        {
-            if (float.IsFinite(value)) Color = Color with { A = (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255) };
         }
     }
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.UI;
+
+/// <summary>
+/// The framework's layers of the main scene, as direct children of its "Canvas": the managed
+/// screens right above "RootPanel", then (above whatever is later opened on the canvas itself)
+/// the effects, the marquee with its announcer and, topmost, the toasts.
+/// </summary>
+public sealed record MainCanvasLayers(UIOpenPanelMgr Panels, GameObject EffectPanel, UIPaomadengAddin Marquee, UIAutoPmdMgr Announcer, UIMorePiaoZiAddin Toasts)
+{
+    public const string RootPanelName = "RootPanel";
+    public const float MarqueeHeight = 72;
+    public const float MarqueeTop = 160;
+    public const float ToastHeight = 240;
+
+    private static readonly Color MarqueeBack = new(20, 16, 12, 150);
+
+    /// <summary>Adds the layers and registers the framework's templates and every catalogued screen with the canvas's world.</summary>
+    public static MainCanvasLayers Build(GameObject canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        FrameworkTemplates.RegisterInto(canvas.World);
+        PanelCatalog.InstallInto(canvas.World);
+
+        var managed = UiFactory.Panel(canvas, "OpenPanelMgr");
+        if (UiScene.ChildNamed(canvas, RootPanelName) is { } rootPanel)
+        {
+            rootPanel.SetAsFirstSibling();
+            managed.SetSiblingIndex(1);
+        }
+        var panels = managed.AddComponent<UIOpenPanelMgr>();
+
+        var effects = Overlay(canvas, "EffectPanel");
+        var (marquee, announcer) = BuildMarquee(canvas);
+        var toasts = BuildToasts(canvas);
+        return new MainCanvasLayers(panels, effects, marquee, announcer, toasts);
+    }
+
+    private static GameObject Overlay(GameObject canvas, string name)
+    {
+        var layer = UiFactory.Panel(canvas, name);
+        layer.AddComponent<OverlayLayer>();
+        return layer;
+    }
+
+    private static (UIPaomadengAddin, UIAutoPmdMgr) BuildMarquee(GameObject canvas)
+    {
+        var panel = Overlay(canvas, "PaomadengPanel");
+        var announcer = panel.AddComponent<UIAutoPmdMgr>();
+        var bar = GameObject.CreateUI("Paomadeng", panel);
+        bar.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -MarqueeTop), new Vector2(0, MarqueeHeight));
+        var back = bar.AddComponent<Image>();
+        back.Color = MarqueeBack;
+        back.RaycastTarget = false;
+        bar.AddComponent<RectMask>();
+        var show = UiFactory.Label(bar, "show", "", 40, Color.White, TextAnchor.MiddleLeft);
+        show.Wrap = false;
+        show.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(100, MarqueeHeight));
+        var marquee = bar.AddComponent<UIPaomadengAddin>();
+        marquee.show = show;
+        marquee._curShowRect = show.RectTransform;
+        bar.SetActive(false);
+        return (marquee, announcer);
+    }
+
+    private static UIMorePiaoZiAddin BuildToasts(GameObject canvas)
+    {
+        var host = Overlay(canvas, GlobalFunc.MorePiaoZiName);
+        var lines = GameObject.CreateUI("Lines", host);
+        lines.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, ToastHeight), Vector2.Zero);
+        var toasts = host.AddComponent<UIMorePiaoZiAddin>();
+        toasts.parent = lines;
+        toasts.strTipPref = canvas.World.Templates.Get(FrameworkTemplates.ToastLineAddress);
+        return toasts;
+    }
+}

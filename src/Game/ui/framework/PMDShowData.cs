@@ -1,0 +1,7 @@
+namespace Game.UI;
+
+/// <summary>One marquee line.</summary>
+public sealed class PMDShowData(string showText)
+{
+    public string showText = showText ?? "";
+}

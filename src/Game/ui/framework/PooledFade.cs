@@ -1,0 +1,20 @@
+using Engine.UI;
+using Engine.Motion;
+using Engine.Objects;
+using Game.Core;
+
+namespace Game.UI;
+
+/// <summary>The end of a short-lived text: after a delay it fades out and goes back to its pool.</summary>
+internal static class PooledFade
+{
+    public static void Run(GameObject obj, CanvasGroup? fade, float delay, float seconds, string poolKey)
+    {
+        Action toPool = () =>
+        {
+            if (obj.IsAlive) GameObjectPoolMgr.Instance.Push(poolKey, obj);
+        };
+        if (fade is not null) fade.TweenFade(0, seconds).From(1).SetDelay(delay).OnComplete(toPool);
+        else Tween.Sequence().SetTarget(obj).AppendInterval(delay + seconds).OnComplete(toPool);
+    }
+}

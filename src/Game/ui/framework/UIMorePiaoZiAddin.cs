@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine.Motion;
+using Engine.Objects;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.UI;
+
+/// <summary>
+/// The toasts: one line near the middle of the screen for every refusal and reward message.
+/// A toast given while none was shown in the last 0.1 s shows at once; the others wait in order
+/// and follow 0.1 s apart. Each line grows, fades in, stays, fades out and goes back to the pool.
+/// </summary>
+public sealed class UIMorePiaoZiAddin : Behaviour
+{
+    public const string PoolKey = "UIMorePiaoZi";
+    public const float Pace = 0.1f;
+    public const float GrowSeconds = 0.2f;
+    public const float FadeInSeconds = 0.1f;
+    public const float StaySeconds = 1.3f;
+    public const float FadeOutSeconds = 0.5f;
+
+    // Frame deltas add up in single precision; a remainder this small counts as reached.
+    private const float TimerSlack = 1e-5f;
+
+    /// <summary>The template of one line: a label, a fade group and a child "img" (the currency picture).</summary>
+    public Template? strTipPref;
+
+    /// <summary>Where the lines appear.</summary>
+    public GameObject? parent;
+
+    public readonly Queue<string> tipQue = new();
+    public bool isRun;
+    public float timer;
+
+    /// <summary>Toasts waiting to be shown.</summary>
+    public int ReleaseTip => tipQue.Count;
+
+    public void InserTip(string? tip)
+    {
+        tip ??= "";
+        if (!isRun) ShowTip(tip);
+        else tipQue.Enqueue(tip);
+    }
+
+    protected override void Update()
+    {
+        if (timer <= 0) return;
+        timer -= World.Time.DeltaTime;
+        if (timer > TimerSlack) return;
+        timer = 0;
+        if (tipQue.TryDequeue(out var next)) ShowTip(next);
+        else isRun = false;
+    }
+
+    private void ShowTip(string tip)
+    {
+        isRun = true;
+        timer = Pace;
+        var host = parent is { IsAlive: true } ? parent : GameObject;
+        var line = GameObjectPoolMgr.Instance.Get(PoolKey, host);
+        if (line is null)
+        {
+            if (strTipPref is null) return;
+            line = strTipPref.Instantiate(host);
+            if (!line.IsAlive) return;
+        }
+        int tag = tip.IndexOf(GlobalFunc.KestrowShowImgTag, StringComparison.Ordinal);
+        if (line.GetComponentInChildren<Label>(includeInactive: true) is { } label) label.Text = tag >= 0 ? tip[..tag] : tip;
+        line.Find("img")?.SetActive(tag >= 0);
+        Animate(line);
+        line.SetActive(true);
+    }
+
+    private static void Animate(GameObject line)
+    {
+        if (line.RectTransform is { } rect)
+        {
+            var size = rect.SizeDelta;
+            rect.SizeDelta = Vector2.Zero;
+            rect.TweenSize(size, GrowSeconds).SetEase(Ease.OutSine);
+        }
+        var fade = line.GetComponent<CanvasGroup>();
+        if (fade is not null)
+        {
+            fade.Alpha = 0;
+            fade.TweenFade(1, FadeInSeconds).SetEase(Ease.OutSine);
+        }
+        PooledFade.Run(line, fade, StaySeconds, FadeOutSeconds, PoolKey);
+    }
+}
