@@ -12,7 +12,8 @@ namespace Game;
 /// <summary>
 /// The game's entry point. Options: "--headless --frames N" runs N frames without a window;
 /// "--screenshot PATH" saves the first frames as a PNG and exits; "--content DIR" moves the
-/// content folder; "--motion-demo" opens the engine's motion and animation demo instead.
+/// content folder; "--motion-demo" opens the engine's motion and animation demo instead;
+/// "--fight-demo" opens a stage where the hero fights the first level's minions.
 /// </summary>
 public static class Program
 {
@@ -33,11 +34,13 @@ public static class Program
 
         if (args.Contains("--motion-demo")) return Engine.Animation.Demo.MotionDemo.Run(headless, frames, screenshot);
 
-        var loop = new TitleLoop(FontSet.Default);
+        IFrameLoop? loop = args.Contains("--fight-demo") ? Fight.FightDemo.Create() : new TitleLoop(FontSet.Default);
+        if (loop == null) return 1;
         if (headless) return RunHeadless(loop, frames);
 
         var host = DesktopHost.TryOpen();
         if (host == null) return 1;
+        (loop as Engine.Runtime.World)?.Audio.OpenDevice();
         if (screenshot == null)
         {
             host.Run(loop);
