@@ -15,6 +15,7 @@ public sealed partial class FightMgr : IRhythmHero
     public static readonly string[] soundName = ["jian.wav", "qiang.wav", "dao.wav"];
 
     private Figure? zhuJueSpine;
+    private GameObject? heroObject;
     private int heroGeneration;
 
     /// <summary>The hero figure currently loaded; none during a weapon change.</summary>
@@ -75,6 +76,7 @@ public sealed partial class FightMgr : IRhythmHero
             return;
         }
         zhuJueSpine = figure;
+        heroObject = loaded;
         figure.AnimationState.Event += OnHeroEvent;
         SetHeroSkin(figure, skin);
         figure.SetSlotsToSetupPose();
@@ -121,10 +123,10 @@ public sealed partial class FightMgr : IRhythmHero
 
     private void ReleaseHero(bool destroy = false)
     {
-        if (zhuJueSpine is not { } figure) return;
-        figure.AnimationState.Event -= OnHeroEvent;
-        if (destroy) figure.GameObject.Destroy();
+        if (zhuJueSpine is { } figure) figure.AnimationState.Event -= OnHeroEvent;
+        if (destroy) heroObject?.Destroy();
         zhuJueSpine = null;
+        heroObject = null;
     }
 
     bool IRhythmHero.HasFigure => HeroFigure is not null;
