@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Config;
 using Game.Data;
 
@@ -23,6 +24,17 @@ internal static class FightData
     public static YuQi? YuQi => Module<YuQi>(DataEnum.YuQi);
 
     public static Currency? Currency => Module<Currency>(DataEnum.Currency);
+
+    /// <summary>A table lookup that cannot fail the fight: a missing row or parameter is logged and gives the fallback.</summary>
+    public static T Read<T>(Func<T> read, T fallback, string what)
+    {
+        try { return read(); }
+        catch (Exception e) when (e is KeyNotFoundException or ArgumentOutOfRangeException or FormatException or InvalidOperationException)
+        {
+            Log.Error(what + ": " + e.Message);
+            return fallback;
+        }
+    }
 
     /// <summary>The artefacts' sum for an effect kind as a fraction (values in hundredths); 0 while none is owned.</summary>
     public static float ArtefactRatio(EShenQiEffectType kind)

@@ -44,17 +44,10 @@ public sealed partial class FightMgr : IRhythmHero
     {
         int generation = ++heroGeneration;
         ReleaseHero(destroy: true);
-        string path, skin;
-        try
-        {
-            path = FightData.Weapons.GetSpinePath(equipId);
-            skin = FightData.Weapons.GetSpineSkinName(equipId);
-        }
-        catch (KeyNotFoundException e)
-        {
-            Log.Error("the hero has no figure for weapon " + equipId.ToString(CultureInfo.InvariantCulture) + ": " + e.Message);
-            return;
-        }
+        string what = "the hero has no figure for weapon " + FightText.Number(equipId);
+        string path = FightData.Read(() => FightData.Weapons.GetSpinePath(equipId), "", what);
+        string skin = FightData.Read(() => FightData.Weapons.GetSpineSkinName(equipId), "", what);
+        if (path.Length == 0) return;
         FightLinks.Prefabs.LoadPrefab(path, ZhujuePos, loaded => OnHeroLoaded(loaded, skin, generation));
     }
 

@@ -20,8 +20,7 @@ public sealed partial class FightMgr
         if (FightData.Enemies.ContainEnemy(enemyId))
             defence = FightDamage.Defence(TableDefence(enemyId, weapon), FightData.ArtefactRatio(FightDamage.DefenceCut(weapon)));
         bool isCritical = equipment.ComputeEquipWeaponIsCritical();
-        float damage = FightDamage.Blow(Game.Core.GlobalFunc.GetAttributeValue(EAttribute.Power), defence, isCritical,
-            FightData.Parameters.GetCriticalHarmNum());
+        float damage = FightDamage.Blow(Game.Core.GlobalFunc.GetAttributeValue(EAttribute.Power), defence, isCritical, criticalHarm);
         equipment.ComputeEquipWeaponIsPromoteCritical();
         enemyCreator?.Hurt(damage, isCritical);
     }

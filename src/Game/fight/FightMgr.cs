@@ -21,6 +21,7 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
     private EnemyCreator? enemyCreator;
     private FightBGMgr? bGMgr;
     private int curLevel;
+    private float criticalHarm = 1f;
     private bool started;
 
     // Scene parts, set by the scene that holds the fight.
@@ -64,7 +65,9 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
         bGMgr = GameObject.Find(MovablePlatformScenePath)?.GetComponent<FightBGMgr>();
         curLevel = FightData.Level?.GetCurLevel() ?? 1;
 
-        rhythm = new FightRhythm(this, AutoAttack, FightData.Parameters.GetRestartAutoAtkInterval());
+        criticalHarm = FightData.Read(() => FightData.Parameters.GetCriticalHarmNum(), 1f, "the critical multiplier is missing; critical hits do no more");
+        rhythm = new FightRhythm(this, AutoAttack,
+            FightData.Read(() => FightData.Parameters.GetRestartAutoAtkInterval(), 0f, "the auto-attack pause is missing; auto attack resumes at once"));
         rhythm.Begin();
         if (AutoAttack.IsUnlock()) PlayerInfo?.ShowAlway();
 

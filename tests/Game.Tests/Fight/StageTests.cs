@@ -18,6 +18,7 @@ public sealed class StageTests : FightTest
     [InlineData("click on the stage", true)]
     [InlineData("click on UI above the stage", false)]
     [InlineData("click beside the stage", false)]
+    [InlineData("press on the stage, release off it", false)]
     [InlineData("Space", true)]
     [InlineData("Space with a panel open", false)]
     public void A_tap_is_a_release_of_a_press_on_the_stage_or_Space_unless_UI_is_in_the_way(string how, bool swings)
@@ -32,6 +33,7 @@ public sealed class StageTests : FightTest
                 Click(OnStage);
                 break;
             case "click beside the stage": Click(new Vector2(700, 500)); break;
+            case "press on the stage, release off it": Click(OnStage, new Vector2(700, 500)); break;
             case "Space": Press(Key.Space); break;
             default:
                 FightLinks.IsNoOpenPanel = () => false;
@@ -127,11 +129,11 @@ public sealed class StageTests : FightTest
         public override bool IsGM() => on;
     }
 
-    private void Click(Vector2 at)
+    private void Click(Vector2 at, Vector2? release = null)
     {
         Host.PointerDown(at);
         Host.Step();
-        Host.PointerUp(at);
+        Host.PointerUp(release ?? at);
         Host.Step();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Scenes;
 using Game.Config;
@@ -29,14 +28,7 @@ public sealed class DropMgr : MonoSingle<DropMgr>
     }
 
     private static string IconOf(int itemId)
-    {
-        try { return FightData.Table<CurrencyHelper>().GetIconPath(itemId); }
-        catch (KeyNotFoundException e)
-        {
-            Log.Error("item " + FightText.Number(itemId) + " has no icon to fly: " + e.Message);
-            return "";
-        }
-    }
+        => FightData.Read(() => FightData.Table<CurrencyHelper>().GetIconPath(itemId), "", "item " + FightText.Number(itemId) + " has no icon to fly");
 
     private static GameObject BuildDefaultIcon(GameObject parent)
     {

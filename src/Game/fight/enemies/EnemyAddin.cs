@@ -257,15 +257,8 @@ public class EnemyAddin : Behaviour
             spine.TimeScale = fight.FightTimeScale;
     }
 
-    private long TableHp()
-    {
-        try { return FightData.Enemies.GetHp(configId); }
-        catch (KeyNotFoundException e)
-        {
-            Log.Error("enemy " + FightText.Number(configId) + " has no hit points in its table; it falls at the first blow: " + e.Message);
-            return 1;
-        }
-    }
+    // An enemy missing from its table falls at the first blow rather than standing for ever.
+    private long TableHp() => FightData.Read(() => (long)FightData.Enemies.GetHp(configId), 1L, "enemy " + FightText.Number(configId) + " has no hit points");
 
     private void FindParts()
     {

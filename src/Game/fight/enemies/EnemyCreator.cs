@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Objects;
@@ -39,21 +38,13 @@ public sealed class EnemyCreator
 
     /// <summary>The level's minion from now on.</summary>
     public void ResetInitWithLevel(int lv)
-    {
-        int minion;
-        try { minion = FightData.Table<LevelHelper>().GetXiaoGuai(lv); }
-        catch (ArgumentOutOfRangeException e)
-        {
-            Log.Error("level " + lv.ToString(CultureInfo.InvariantCulture) + " has no minion: " + e.Message);
-            Reset(0, "");
-            return;
-        }
-        ResetInitWithEnemyId(minion);
-    }
+        => ResetInitWithEnemyId(FightData.Read(() => FightData.Table<LevelHelper>().GetXiaoGuai(lv), 0, "level " + FightText.Number(lv) + " has no minion"));
 
-    public void ResetInitWithEnemyId(int id) => Reset(id, PathOf(id, FightData.Enemies.GetSpinePath));
+    public void ResetInitWithEnemyId(int id)
+        => Reset(id, FightData.Read(() => FightData.Enemies.GetSpinePath(id), "", "enemy " + FightText.Number(id) + " has no template"));
 
-    public void ResetInitWithShiLianBossId(int bossId) => Reset(bossId, PathOf(bossId, FightData.Table<ShiLianBossHelper>().GetSpinePath));
+    public void ResetInitWithShiLianBossId(int bossId)
+        => Reset(bossId, FightData.Read(() => FightData.Table<ShiLianBossHelper>().GetSpinePath(bossId), "", "trial boss " + FightText.Number(bossId) + " has no template"));
 
     /// <summary>
     /// Puts the next enemy on the stage: from the pool at once, else from its template (on a later
@@ -61,9 +52,9 @@ public sealed class EnemyCreator
     /// </summary>
     public void CreateSigle(Action<EnemyAddin>? finish)
     {
-        if (createPath.Length == 0)
+        if (string.IsNullOrEmpty(createPath))
         {
-            Log.Error("no enemy to create: enemy " + enemyId.ToString(CultureInfo.InvariantCulture) + " has no template");
+            Log.Error("no enemy to create: enemy " + FightText.Number(enemyId) + " has no template");
             return;
         }
         var pooled = GameObjectPoolMgr.Instance.Get(createPath, createParent);
@@ -82,7 +73,7 @@ public sealed class EnemyCreator
                 GameObjectPoolMgr.Instance.Push(path, loaded);
                 return;
             }
-            loaded.Name = path + "_" + createIndex.ToString(CultureInfo.InvariantCulture);
+            loaded.Name = path + "_" + FightText.Number(createIndex);
             if (Take(loaded, finish)) createIndex++;
         });
     }
@@ -123,16 +114,6 @@ public sealed class EnemyCreator
         generation++;
         enemyId = id;
         createPath = path;
-    }
-
-    private static string PathOf(int id, Func<int, string> lookup)
-    {
-        try { return lookup(id) ?? ""; }
-        catch (Exception e)
-        {
-            Log.Error("enemy " + id.ToString(CultureInfo.InvariantCulture) + " is not in its table: " + e.Message);
-            return "";
-        }
     }
 
     private bool Take(GameObject obj, Action<EnemyAddin>? finish)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Diagnostics;
 using Engine.Objects;
 using Game.Data;
 
@@ -57,17 +56,7 @@ public sealed class XiaoGuaiAddin : EnemyAddin
         if (configId == YeZhuId) PlayerData.FinishiXianzhi(XianZhiEnum.DefeatYeZhu, 1);
     }
 
-    private static string NameOf(int id) => Lookup(id, FightData.Enemies.GetName);
+    private static string NameOf(int id) => FightData.Read(() => FightData.Enemies.GetName(id), "", "minion " + FightText.Number(id) + " has no name");
 
-    private static string HeadOf(int id) => Lookup(id, FightData.Enemies.GetHeadPath);
-
-    private static string Lookup(int id, Func<int, string> read)
-    {
-        try { return read(id); }
-        catch (KeyNotFoundException e)
-        {
-            Log.Error(e.Message);
-            return "";
-        }
-    }
+    private static string HeadOf(int id) => FightData.Read(() => FightData.Enemies.GetHeadPath(id), "", "minion " + FightText.Number(id) + " has no head");
 }

@@ -6,8 +6,8 @@ using Engine.Runtime;
 namespace Game.Fight;
 
 /// <summary>
-/// The fight area: a press of the finger (the left mouse button) that begins on it, not on UI
-/// above it, is a tap when it is released; so is the Space key while no screen panel is open.
+/// The fight area: a press of the finger (the left mouse button) that begins on it and is released
+/// on it, neither time on UI above it, is a tap; so is the Space key while no screen panel is open.
 /// Where the area lies on screen is taken from the last frame it was drawn in.
 /// </summary>
 public sealed class FightTapArea : Behaviour, IDrawable
@@ -31,16 +31,18 @@ public sealed class FightTapArea : Behaviour, IDrawable
     protected override void Update()
     {
         var input = World.Input;
-        if (input.PointerPressed) pressedHere = Contains(input.PointerPosition) && !FightLinks.IsPointerOverUI();
+        if (input.PointerPressed) pressedHere = IsOnStage(input.PointerPosition);
         if (input.PointerReleased && pressedHere)
         {
             pressedHere = false;
-            Fight?.OnPointUp();
+            if (IsOnStage(input.PointerPosition)) Fight?.OnPointUp();
         }
         if (input.WasPressed(Key.Space) && FightLinks.IsNoOpenPanel()) Fight?.OnPointUp();
     }
 
     protected override void OnDisable() => pressedHere = false;
+
+    private bool IsOnStage(Vector2 screenPoint) => Contains(screenPoint) && !FightLinks.IsPointerOverUI();
 
     public void Draw(DrawContext context)
         => screenToLocal = Matrix3x2.Invert(context.Matrix, out var inverse) ? inverse : null;
