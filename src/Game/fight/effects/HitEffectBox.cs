@@ -13,8 +13,8 @@ public sealed class HitEffectBox : Behaviour
     public void Init(string animName, string effectName)
     {
         spine ??= GameObject.GetComponentInChildren<Figure>(includeInactive: true);
-        var entry = spine?.AnimationState.SetAnimation(0, animName, false);
         if (spine is not null) spine.AnimationState.Mix.Default = effectName == PlainEffect ? 0.1f : 0f;
+        var entry = spine?.AnimationState.SetAnimation(0, animName, false);
         if (entry is null)
         {
             GameObjectPoolMgr.Instance.Push(effectName, GameObject);

@@ -156,7 +156,8 @@ public class EnemyAddin : Behaviour
         if (FightData.Equipment is { } equipment)
         {
             string name = equipment.GetHitEffectName();
-            var effect = GameObjectPoolMgr.Instance.Get(name, effectPos) ?? EffectMgr.Instance.AddEffect(name, effectPos ?? GameObject);
+            var at = effectPos ?? GameObject;
+            var effect = GameObjectPoolMgr.Instance.Get(name, at) ?? EffectMgr.Instance.AddEffect(name, at);
             effect?.GetComponent<HitEffectBox>()?.Init(hitEffectNames[hitEffectIndex], name);
             hitEffectIndex = (hitEffectIndex + 1) % hitEffectNames.Length;
         }

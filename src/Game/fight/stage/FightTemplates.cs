@@ -31,9 +31,9 @@ public static class FightTemplates
     public static readonly FigureRequirement[] HeroClips =
     [
         new("daiji"),
-        new("skill1", "fire") { Duration = FightRhythm.SwingClipSeconds },
-        new("skill2", "fire") { Duration = FightRhythm.SwingClipSeconds },
-        new("skill3", "fire") { Duration = FightRhythm.SwingClipSeconds },
+        new("skill1", "fire") { Duration = FightRhythm.SwingClipSeconds, EventsWithin = (0.25f, 0.75f) },
+        new("skill2", "fire") { Duration = FightRhythm.SwingClipSeconds, EventsWithin = (0.25f, 0.75f) },
+        new("skill3", "fire") { Duration = FightRhythm.SwingClipSeconds, EventsWithin = (0.25f, 0.75f) },
     ];
 
     public static readonly FigureRequirement[] EnemyClips =
@@ -53,19 +53,19 @@ public static class FightTemplates
         {
             if (string.IsNullOrEmpty(row.spine_path)) continue;
             bool boss = row.type == EEnemyType.Boss;
-            var figure = Resolve(world, row.spine_path, PlaceholderEnemy, stand);
+            var figure = Resolve(world, row.spine_path, PlaceholderEnemy, EnemyClips, stand);
             Add(world, row.spine_path, () => boss ? BuildBoss(figure) : BuildMinion(figure));
         }
         foreach (var path in DataLinks.Table<WeaponHelper>().config.root.Select(r => r.weapon_spine).Distinct())
         {
             if (string.IsNullOrEmpty(path)) continue;
-            var figure = Resolve(world, path, PlaceholderHero, stand);
+            var figure = Resolve(world, path, PlaceholderHero, HeroClips, stand);
             Add(world, path, () => BuildHero(figure));
         }
         var effects = new List<Template>();
         foreach (var path in new[] { HitEffectPath, ShenQiHitEffectPath })
         {
-            var figure = Resolve(world, path, PlaceholderHitEffect, stand);
+            var figure = Resolve(world, path, PlaceholderHitEffect, HitEffectClips, stand);
             var tint = path == ShenQiHitEffectPath ? new Color(255, 120, 80) : Color.White;
             effects.Add(Add(world, path, () => BuildHitEffect(figure, tint)));
         }
@@ -80,14 +80,19 @@ public static class FightTemplates
         return world.Templates.Get(address) ?? world.Templates.Register(address, build);
     }
 
-    // The figure beside the template when its file exists, else the placeholder.
-    private static string Resolve(World world, string templatePath, string placeholder, List<string> stand)
+    // The figure beside the template when its file exists, else the placeholder; what it lacks for the fight is logged.
+    private static string Resolve(World world, string templatePath, string placeholder, IReadOnlyList<FigureRequirement> needs, List<string> stand)
     {
         var address = FigureOf(templatePath);
         var relative = AssetAddress.ToContentPath(address, out _);
-        if (relative is not null && File.Exists(Path.Combine(world.Assets.ContentPath, relative))) return address;
-        stand.Add(templatePath);
-        return placeholder;
+        if (relative is null || !File.Exists(Path.Combine(world.Assets.ContentPath, relative)))
+        {
+            stand.Add(templatePath);
+            address = placeholder;
+        }
+        var missing = FigureCheck.FindMissing(world.Assets.LoadNow<FigureData>(address), needs);
+        if (missing.Count > 0) Log.Error("figure \"" + address + "\" of \"" + templatePath + "\" will not fight right: " + string.Join("; ", missing));
+        return address;
     }
 
     private static GameObject BuildMinion(string figure)
@@ -101,8 +106,11 @@ public static class FightTemplates
         enemy.txtName = Text(hud, "txtName", new Vector2(0, 34), 26f, new Color(46, 33, 24));
         var holder = new GameObject("hpBar", hud);
         holder.Transform.LocalPosition = new Vector3(-80, 0, 0);
-        enemy.hpRect = holder.AddComponent<StageBar>();
-        enemy.hpRect.Size = new Vector2(160, 14);
+        var back = holder.AddComponent<StageBar>();
+        back.Size = new Vector2(160, 14);
+        back.Fill = new Color(60, 48, 40, 140);
+        enemy.hpRect = new GameObject("hpRect", holder).AddComponent<StageBar>();
+        enemy.hpRect.Size = back.Size;
         enemy.txtHp = Text(hud, "txtHp", new Vector2(0, -22), 18f, new Color(46, 33, 24));
         var head = new GameObject("imgHead", hud);
         head.Transform.LocalPosition = new Vector3(-112, 0, 0);
