@@ -49,9 +49,6 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
 
     public int CurLevel => curLevel;
 
-    /// <summary>The rhythm, once the scene object has started.</summary>
-    public FightRhythm? Rhythm => rhythm;
-
     public EnemyCreator? GetEnemyCreator() => enemyCreator;
 
     public GameObject? GetZhujuePos() => ZhujuePos;

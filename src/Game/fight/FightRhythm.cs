@@ -69,10 +69,6 @@ public sealed class FightRhythm
 
     public bool IsFingerTap => isFingerTap;
 
-    public bool IsReadyTapFight => isReadyTapFight;
-
-    public bool IsPauseGame => isPauseGame;
-
     public bool IsAllowFinger
     {
         get => isAllowFinger;
@@ -87,10 +83,6 @@ public sealed class FightRhythm
 
     /// <summary>Seconds of one auto swing; 0 while auto attack is not set up.</summary>
     public float AutoAttackInterval => autoAttackInterval;
-
-    public float AttackInterval => attackInterval;
-
-    public float FrameSubCD => frameSubCD;
 
     /// <summary>The state the scene starts in: the lowest rate, shown on the HUD.</summary>
     public void Begin()

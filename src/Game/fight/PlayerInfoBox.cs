@@ -34,8 +34,6 @@ public sealed class PlayerInfoBox : MonoSingle<PlayerInfoBox>
     /// <summary>The HUD's opacity: 0 hidden, 1 shown.</summary>
     public float Alpha => CanvasGroup.Alpha;
 
-    public float DelayHideTimer => delayHideTimer;
-
     private StageFade CanvasGroup => canvasGroup ??= GetComponent<StageFade>() ?? GameObject.AddComponent<StageFade>();
 
     private float FrameNormalScale => frameNormalScale ??= txtFrame?.Transform.LocalScale.X ?? 1f;

@@ -13,10 +13,6 @@ public sealed class CountingTimeBox : Behaviour
     private float timer;
     private Action? finish;
 
-    public float Timer => timer;
-
-    public bool IsStart => isStart;
-
     public void ResetInit(float time, bool isStartNow, Action? finish)
     {
         timer = time;

@@ -30,8 +30,6 @@ public sealed class EnemyCreator
     /// <summary>The id the creator builds; the current enemy's id while one stands.</summary>
     public int EnemyId => enemyId;
 
-    public string CreatePath => createPath;
-
     public EnemyAddin? CurEnemy => EngineObject.Exists(curEnemy) ? curEnemy : null;
 
     public void SetCreateParent(GameObject? parent) => createParent = parent;

@@ -159,8 +159,6 @@ public sealed class DigitParticles
 
     public Vector2 VelocityOf(int slot) => new(vx[slot], vy[slot]);
 
-    public void Clear() => alive = quads = 0;
-
     private float Age(int i, double now) => life[i] > 0f ? (float)((now - start[i]) / life[i]) : 1f;
 
     private void Kill(int i)
