@@ -47,7 +47,12 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
 
     public int CurAnimIndex => rhythm?.CurAnimIndex ?? 0;
 
-    public int CurLevel => curLevel;
+    /// <summary>The level whose minions the stage shows; the boss fight moves it on after a win.</summary>
+    public int CurLevel
+    {
+        get => curLevel;
+        set => curLevel = value;
+    }
 
     public EnemyCreator? GetEnemyCreator() => enemyCreator;
 
