@@ -24,7 +24,7 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
     private float criticalHarm = 1f;
     private bool started;
 
-    // Scene parts, set by the scene that holds the fight.
+    // Scene objects, set by the scene that holds the fight.
     public PlayerInfoBox? PlayerInfo { get; set; }
     public GameObject? ZhujuePos { get; set; }
     public GameObject? EnemyPos { get; set; }

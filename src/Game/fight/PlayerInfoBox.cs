@@ -19,7 +19,7 @@ public sealed class PlayerInfoBox : MonoSingle<PlayerInfoBox>
     public const float delayHideCD = 5f;
     public const string WeaponTypeIconFormat = "Atlas/ui_common.spriteatlas[weaponTypeIcon{0}].sprite";
 
-    // Scene parts, set by the scene.
+    // Scene objects, set by the scene.
     public StageText? txtWuXueName;
     public StageText? txtFrame;
     public StageText? txtCritical;

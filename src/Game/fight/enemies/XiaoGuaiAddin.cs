@@ -11,7 +11,7 @@ public sealed class XiaoGuaiAddin : EnemyAddin
     public const int YeZhuId = 10010;
     public static readonly Vector2 HudPosition = new(35, 415);
 
-    // Scene parts, set by the template.
+    // Scene objects, set by the template.
     public StageBar? hpRect;
     public StageText? txtHp;
     public StageText? txtName;

@@ -6,7 +6,7 @@ using Engine.Scenes;
 namespace Game.Fight;
 
 /// <summary>
-/// Builds the fight's part of a screen: the stage with its platform, background, hero and enemy
+/// Builds the fight's share of a screen: the stage with its platform, background, hero and enemy
 /// places, the fight area, the kill stamp, the hero HUD, the effect managers and the damage-number
 /// renderer, all wired to the <see cref="FightMgr"/>. Stage units are screen pixels of the
 /// 540 x 960 portrait screen, y up from its lower-left corner.
