@@ -16,7 +16,8 @@ namespace Game;
 /// The game's entry point. Options: "--content DIR" and "--data DIR" move the content and the
 /// save folders; "--gm" turns on debug mode; "--headless --frames N" runs N frames without a
 /// window; "--screenshot PATH" saves a frame once the main scene shows (or at frame N) and
-/// exits; "--gallery" shows the UI gallery and "--motion-demo" the engine's motion demo.
+/// exits; "--gallery" shows the UI gallery, "--motion-demo" the engine's motion demo and
+/// "--fight-demo" a stage where the hero fights the first level's minions.
 /// </summary>
 public static class Program
 {
@@ -48,16 +49,19 @@ public static class Program
 
         var options = new DesktopHostOptions();
         GameScreen.Size = new System.Numerics.Vector2(options.LogicalWidth, options.LogicalHeight);
+        bool fightDemo = args.Contains("--fight-demo");
         if (headless)
         {
             if (screenshot != null) Log.Error("--screenshot needs a window; it is ignored with --headless");
-            var loop = gallery ? GalleryScene.CreateWorld() : GameBoot.Launch();
+            var loop = CreateWorld(gallery, fightDemo);
+            if (loop == null) return 1;
             return RunHeadless(loop, frames ?? DefaultHeadlessFrames, options);
         }
 
         var host = DesktopHost.TryOpen(options);
         if (host == null) return 1;
-        World world = gallery ? GalleryScene.CreateWorld() : GameBoot.Launch();
+        World? world = CreateWorld(gallery, fightDemo);
+        if (world == null) return 1;
         world.Audio.OpenDevice();
         if (screenshot == null)
         {
@@ -67,6 +71,9 @@ public static class Program
         int? captureFrame = frames ?? (gallery ? GalleryScreenshotFrame : null);
         return TakeScreenshot(host, world, screenshot, captureFrame);
     }
+
+    private static World? CreateWorld(bool gallery, bool fightDemo) =>
+        gallery ? GalleryScene.CreateWorld() : fightDemo ? Fight.FightDemo.Create() : GameBoot.Launch();
 
     private static int RunHeadless(IFrameLoop loop, int frames, DesktopHostOptions options)
     {

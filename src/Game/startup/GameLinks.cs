@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
 using Engine.Runtime;
+using Engine.UI;
 using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Platform;
+using Game.Fight;
 using Game.UI;
 
 namespace Game.Startup;
@@ -55,6 +57,16 @@ public static class GameLinks
             World.CurrentOrNull?.Scenes.FindObjectsOfType<MainSceneAddin>().FirstOrDefault()?.DelayCheckWindowMgr();
         UIPiaoziAddin.WorldToRootPoint = GlobalFunc.UGUIToLocalPos;
         MenuBtn.DelayStartGC = next => GCMgr.Instance().DelayStartGC(next);
+
+        FightLinks.IsPointerOverUI = () =>
+            World.CurrentOrNull is { } world && EventSystem.IsPointerOverUI(world, world.Input.PointerPosition);
+        FightLinks.IsNoOpenPanel = GlobalFunc.IsNoOpenPanel;
+        FightLinks.Floats = new ScreenFloats();
+    }
+
+    private sealed class ScreenFloats : IFightFloats
+    {
+        public void Piaozi(string text, System.Numerics.Vector3 worldPosition) => GlobalFunc.Piaozi(text, worldPosition);
     }
 
     private sealed class PlatformTimer : ITimeCall

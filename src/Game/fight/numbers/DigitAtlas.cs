@@ -1,0 +1,85 @@
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Game.Fight;
+
+/// <summary>
+/// A picture of equal cells holding the number characters in reading order (by default 12 x 1:
+/// the digits 0 to 9, then "-" and "+"). Until the game ships its own digit sheet, one is drawn
+/// from the shipped font's glyphs.
+/// </summary>
+public sealed class DigitAtlas
+{
+    public const string Characters = "0123456789-+";
+    public const int FontCellHeight = 64;
+
+    public DigitAtlas(Texture texture, int cols = 12, int rows = 1)
+    {
+        Texture = texture;
+        Cols = Math.Max(1, cols);
+        Rows = Math.Max(1, rows);
+    }
+
+    public Texture Texture { get; }
+
+    public int Cols { get; }
+
+    public int Rows { get; }
+
+    /// <summary>The texture pixels of a cell; rows count from the top of the picture.</summary>
+    public RectF CellSource(int cell)
+    {
+        int col = cell % Cols, row = cell / Cols;
+        float w = Texture.Width / (float)Cols, h = Texture.Height / (float)Rows;
+        return new RectF(col * w, row * h, w, h);
+    }
+
+    /// <summary>
+    /// A 12 x 1 atlas of the font's glyphs, white with coverage as alpha, each glyph centred in a
+    /// cell <paramref name="monoAdvance"/> times as wide as it is high; null when there is no font.
+    /// </summary>
+    public static DigitAtlas? FromFont(FontSet? fonts, float monoAdvance)
+    {
+        if (fonts is null) return null;
+        int cellH = FontCellHeight;
+        int cellW = Math.Max(1, (int)MathF.Round(cellH * monoAdvance));
+        var page = new PixelTexture(cellW * Characters.Length, cellH, PixelLayout.GrayAlpha16);
+        for (int i = 0; i < page.Pixels.Length; i += 2) page.Pixels[i] = 255;
+        float em = cellH * 0.9f;
+        float baseline = cellH * 0.82f;
+        for (int c = 0; c < Characters.Length; c++)
+        {
+            int codepoint = Characters[c];
+            var face = fonts.FaceFor(codepoint) ?? fonts.Primary;
+            var glyph = fonts.Glyphs.Get(face, codepoint, em);
+            if (glyph.Page is null) continue;
+            float k = em / glyph.EmPixels;
+            float left = c * cellW + (cellW - fonts.Advance(codepoint, em)) / 2f + glyph.Left * k;
+            float top = baseline + glyph.Top * k;
+            Blit(glyph.Page, glyph.Source, page, left, top, k);
+        }
+        page.MarkChanged();
+        return new DigitAtlas(page, Characters.Length, 1);
+    }
+
+    // Copies a glyph's coverage, scaled by k, into the atlas (nearest sample; the cells are large).
+    private static void Blit(PixelTexture from, RectF source, PixelTexture to, float left, float top, float k)
+    {
+        int w = (int)MathF.Ceiling(source.Width * k), h = (int)MathF.Ceiling(source.Height * k);
+        for (int y = 0; y < h; y++)
+        {
+            int ty = (int)top + y;
+            if (ty < 0 || ty >= to.Height) continue;
+            int sy = (int)source.Y + Math.Min((int)source.Height - 1, (int)(y / k));
+            for (int x = 0; x < w; x++)
+            {
+                int tx = (int)left + x;
+                if (tx < 0 || tx >= to.Width) continue;
+                int sx = (int)source.X + Math.Min((int)source.Width - 1, (int)(x / k));
+                byte alpha = from.Pixels[sy * from.Stride + sx * 2 + 1];
+                int target = ty * to.Stride + tx * 2 + 1;
+                if (alpha > to.Pixels[target]) to.Pixels[target] = alpha;
+            }
+        }
+    }
+}
