@@ -37,6 +37,8 @@ public sealed class Loop(double bpm, int bars, int beatsPerBar = 4)
             seed++;
             Voices.Mix(output, sound, Pcm.Samples(n.Beat * secondsPerBeat), wrap: true);
         }
+        // The MP3 decoder adds a few dozen milliseconds of silence at the seam: fade into it, never click.
+        Voices.ApplyFade(output, 0.005, 0.02);
         return Pcm.Normalise(output, 0.7f);
     }
 }

@@ -38,12 +38,18 @@ public static class SoundCatalog
         return all;
     }
 
-    /// <summary>Each file's bytes, rendered in parallel; the output is the same whatever the order.</summary>
+    public static bool IsMp3(string name) => name.EndsWith(".mp3", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Each file's bytes as written, rendered in parallel; the output is the same whatever the order.</summary>
     public static IReadOnlyDictionary<string, byte[]> Files()
     {
         var synths = Synths().ToArray();
         var bytes = new byte[synths.Length][];
-        Parallel.For(0, synths.Length, i => bytes[i] = Pcm.ToWav(synths[i].Value()));
+        Parallel.For(0, synths.Length, i =>
+        {
+            var wav = Pcm.ToWav(synths[i].Value());
+            bytes[i] = IsMp3(synths[i].Key) ? Mp3Encoder.Encode(wav) : wav;
+        });
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
         for (int i = 0; i < synths.Length; i++) files[synths[i].Key] = bytes[i];
         return files;
