@@ -113,7 +113,7 @@ public static class Tunes
             if (bar % 2 == 1) loop.Add(b + 3.5, 0.5, scale[r + 7], Voice.Pipa, 0.2f);
         }
         double[][] cells = [[2, 1, 1], [1, 1, 2], [3, 1], [1.5, 0.5, 2], [2, 2]];
-        Melody.Walk(loop, scale, Voice.Flute, 0.35f, 77, cells, 3, 10, [3, 7, 11], bar => bar is not (4 or 5));
+        Melody.Walk(loop, scale, Voice.Flute, 0.2f, 77, cells, 3, 10, [3, 7, 11], bar => bar is not (4 or 5));
         return loop.Render();
     }
 
