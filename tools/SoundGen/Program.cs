@@ -1,6 +1,7 @@
 using SoundGen;
 
 // Writes every sound of the game into content/AddressResources/SoundMuisc of the repository it runs in.
+// The .mp3 files need the LAME encoder on the path (apt-get install lame).
 var root = FindRepositoryRoot();
 if (root is null)
 {
@@ -9,8 +10,18 @@ if (root is null)
 }
 var folder = Path.Combine(root, SoundCatalog.Folder);
 Directory.CreateDirectory(folder);
+IReadOnlyDictionary<string, byte[]> files;
+try
+{
+    files = SoundCatalog.Files();
+}
+catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or AggregateException)
+{
+    Console.Error.WriteLine("Encoding failed (is lame installed? apt-get install lame): " + e.Message);
+    return 1;
+}
 long total = 0;
-foreach (var (name, bytes) in SoundCatalog.Files())
+foreach (var (name, bytes) in files)
 {
     File.WriteAllBytes(Path.Combine(folder, name), bytes);
     total += bytes.Length;
