@@ -8,7 +8,7 @@ namespace Game.Data;
 /// The registry of the data modules by <see cref="DataEnum"/>, built once in registration order.
 /// Every other part of the game reaches player state through it.
 /// </summary>
-public sealed class PlayerData
+public sealed partial class PlayerData
 {
     public const string EnterSceneName = "EnterScene";
     public const string EnterCntStorageId = "EnterCnt";

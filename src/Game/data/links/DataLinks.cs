@@ -54,6 +54,9 @@ public static class DataLinks
     /// <summary>The colour text of a quality, as the global colour helper gives it once attached.</summary>
     public static Func<EQuality, string> QualityColor { get; set; }
 
+    /// <summary>A line for the scrolling marquee at the top of the screen.</summary>
+    public static Action<string> Marquee { get; set; }
+
     static DataLinks()
     {
         Reset();
@@ -67,7 +70,7 @@ public static class DataLinks
         nameof(Ads), nameof(DayTimer), nameof(CanShowTGBox), nameof(SystemOpenPopups), nameof(MissionTracker),
         nameof(Reports), nameof(SoftGuide), nameof(Attributes),
         nameof(Fight), nameof(Ranks), nameof(Random),
-        nameof(PendingToasts), nameof(QualityColor))]
+        nameof(PendingToasts), nameof(QualityColor), nameof(Marquee))]
     public static void Reset()
     {
         Tables = RegisteredTable;
@@ -88,6 +91,7 @@ public static class DataLinks
         Random = RandomSource.Shared;
         PendingToasts = () => 0;
         QualityColor = _ => "#ffffff";
+        Marquee = _ => { };
     }
 
     private static HelperBase RegisteredTable(Type type)

@@ -1,0 +1,6 @@
+namespace Game.Data;
+
+public sealed class DataSyncRoot
+{
+    public long version;
+}
