@@ -33,7 +33,8 @@ internal static class AtlasSheet
             x += s.Picture.Width + Gap;
             shelf = Math.Max(shelf, s.Picture.Height);
         }
-        var sheet = new Canvas(SheetWidth, y + shelf + Gap);
+        // Narrow atlases take only the width they use.
+        var sheet = new Canvas(places.Select(p => p.X + p.S.Picture.Width).DefaultIfEmpty(0).Max() + Gap, y + shelf + Gap);
         foreach (var (s, px, py) in places) sheet.Paint(s.Picture, px, py);
         return (Png.Encode(sheet), Encoding.UTF8.GetBytes(FrameMap(imageName, places)));
     }
