@@ -1,5 +1,5 @@
+using Game.Core;
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Runtime;
@@ -17,8 +17,7 @@ public sealed partial class PlatformAddin : Behaviour
 {
     public const float CloudSavePeriod = 60f;
 
-    // Per world, so worlds side by side (tests) each keep their own first copy.
-    private static readonly ConditionalWeakTable<World, PlatformAddin> Instances = new();
+    private static readonly FirstCopyPerWorld<PlatformAddin> Copies = new();
 
     // Double, not float: a float countdown of a whole day loses tens of minutes at 60 frames a second.
     public double _TimeCallTime;
@@ -37,20 +36,17 @@ public sealed partial class PlatformAddin : Behaviour
 
     /// <summary>The first live copy of the current world, if any.</summary>
     public static PlatformAddin? Instance =>
-        World.CurrentOrNull is { } world && Instances.TryGetValue(world, out var first) && first.IsAlive ? first : null;
+        World.CurrentOrNull is { } world ? Copies.Get(world) : null;
 
     protected override void Awake()
     {
         var world = World;
-        if (Instances.TryGetValue(world, out var first) && first != this && first.IsAlive)
+        if (!Copies.Claim(this))
         {
             _isSecondCopy = true;
-            GameObject.Destroy();
             return;
         }
-        Instances.AddOrUpdate(world, this);
         _TimeCallTime = 0;
-        world.Scenes.DontDestroyOnLoad(GameObject);
         PlatformMgr.Instance().SetAddin(this);
         world.ApplicationQuitting += OnQuitting;
         _subscribedWorld = world;
@@ -84,7 +80,7 @@ public sealed partial class PlatformAddin : Behaviour
     {
         if (_subscribedWorld == null) return;
         _subscribedWorld.ApplicationQuitting -= OnQuitting;
-        if (Instances.TryGetValue(_subscribedWorld, out var first) && first == this) Instances.Remove(_subscribedWorld);
+        Copies.Release(this);
         _subscribedWorld = null;
     }
 
