@@ -32,6 +32,16 @@ internal sealed class ArtCatalog
         foreach (var s in artefacts) Add(s.Address, p => p.ArtefactTile(s.Name));
         foreach (var f in foes) Add(f.Address, p => p.Avatar(f.Name, f.Kind == 2));
 
+        for (var n = 1; n <= 11; n++)
+        {
+            var mood = Landscape.Mood(n, trial: false);
+            Add("BG/BG" + n.ToString(CultureInfo.InvariantCulture) + ".png", _ => Landscape.Draw(mood));
+        }
+        for (var n = 1; n <= 3; n++)
+        {
+            var mood = Landscape.Mood(n, trial: true);
+            Add("BG/ShiLian" + n.ToString(CultureInfo.InvariantCulture) + ".png", _ => Landscape.Draw(mood));
+        }
         AddAtlas(CommonAtlas, CommonSprites);
         AddAtlas(CurrencyAtlas, p => CurrencySprites(p, items));
         AddAtlas(DuelAtlas, _ =>

@@ -41,6 +41,13 @@ public static class FightTemplates
 
     public static readonly FigureRequirement[] HitEffectClips = [new("1"), new("2"), new("3")];
 
+    /// <summary>The trial boss: no death, a third hurt clip and the finishing move whose "fire" starts its ultimate.</summary>
+    public static readonly FigureRequirement[] TrialBossClips =
+        [new("chuchang"), new("daiji"), new("shouji1"), new("shouji2"), new("shouji3"), new("zhongjie", "fire")];
+
+    /// <summary>The trial ultimate at the hero: "fire" shakes the stage, "jiesuan" hands over to the result.</summary>
+    public static readonly FigureRequirement[] UltimateClips = [new("animation", "fire", "jiesuan")];
+
     /// <summary>The figure file of a template path.</summary>
     public static string FigureOf(string templatePath) => FigureFolder + Path.ChangeExtension(templatePath, ".json");
 
@@ -69,6 +76,7 @@ public static class FightTemplates
             var tint = path == ShenQiHitEffectPath ? new Color(255, 120, 80) : Color.White;
             effects.Add(Add(world, path, () => BuildHitEffect(figure, tint)));
         }
+        StageArtTemplates.Register(world);
         if (stand.Count > 0)
             Log.Info(stand.Count + " fight templates have no figure file yet and show a placeholder: " + string.Join(", ", stand));
         return effects;
