@@ -9,7 +9,7 @@ internal static class Beasts
 {
     public static Rig Build(string name, BeastLook look, bool facingLeft)
     {
-        var rig = new Rig(name).Bone("root", null, scaleX: facingLeft ? -look.Scale : look.Scale, scaleY: look.Scale);
+        var rig = new Rig(name).Bone("root", null, y: Moves.FootDrop, scaleX: facingLeft ? -look.Scale : look.Scale, scaleY: look.Scale);
         switch (look.Kind)
         {
             case BeastKind.Bat: Bat(rig, look); break;

@@ -16,7 +16,7 @@ internal static class Humanoid
     {
         float s = look.Scale, g = look.Girth;
         var rig = new Rig(name)
-            .Bone("root", null, scaleX: facingLeft ? -s : s, scaleY: s)
+            .Bone("root", null, y: Moves.FootDrop, scaleX: facingLeft ? -s : s, scaleY: s)
             .Bone("hip", "root", y: 92)
             .Bone("torso", "hip")
             .Bone("head", "torso", y: 74)
@@ -25,7 +25,7 @@ internal static class Humanoid
             .Bone("armF", "torso", 14 * g, 62, 25)
             .Bone("forearmF", "armF", y: -32, rotation: 60)
             .Bone("handF", "forearmF", y: -30)
-            .Bone("weapon", "handF", rotation: 80)
+            .Bone("weapon", "handF", rotation: -110)
             .Bone("legB", "hip", -10 * g, rotation: -8)
             .Bone("shinB", "legB", y: -46, rotation: 6)
             .Bone("legF", "hip", 10 * g, rotation: 10)

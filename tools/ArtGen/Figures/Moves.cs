@@ -9,6 +9,9 @@ internal static class Moves
     public const float Swing = 0.3333f;
     public const float SwingHit = 0.1667f;
 
+    /// <summary>The fighters' places stand 20 above the stage floor; the feet reach down to it.</summary>
+    public const float FootDrop = -18f;
+
     public static void Idle(Rig rig, float seconds, float flap)
     {
         float h = seconds / 2;
