@@ -78,10 +78,8 @@ public static class FightDemo
 
         private void SummonBoss()
         {
-            if (Fight?.GetEnemyCreator() is not { } creator) return;
-            creator.ClearAllEnemy();
-            creator.ResetInitWithEnemyId(DataLinks.Table<LevelHelper>().GetBoss(Fight.CurLevel));
-            creator.CreateSigle(null);
+            if (Fight is null) return;
+            Fight.StartBoss(DataLinks.Table<LevelHelper>().GetBoss(Fight.CurLevel));
         }
     }
 }
