@@ -63,6 +63,7 @@ public static class GameLinks
             World.CurrentOrNull is { } world && EventSystem.IsPointerOverUI(world, world.Input.PointerPosition);
         FightLinks.IsNoOpenPanel = GlobalFunc.IsNoOpenPanel;
         FightLinks.Floats = new ScreenFloats();
+        Game.UI.Boss.BossLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
