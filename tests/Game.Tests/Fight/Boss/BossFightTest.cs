@@ -19,7 +19,7 @@ public abstract class BossFightTest : FightTest, IDisposable
     protected BossFightTest()
     {
         var canvas = UiFactory.CreateCanvas(Host.World.Scenes.ActiveScene, "Canvas", new Vector2(540, 960)).GameObject;
-        UiFactory.Panel(canvas, MainCanvasLayers.RootPanelName);
+        RootPanel = UiFactory.Panel(canvas, MainCanvasLayers.RootPanelName);
         Panels = MainCanvasLayers.Build(canvas).Panels;
         PanelCatalog.Register(Host.World, FightMgr.BossWinPanelName, () => UiWorld.Picture(FightMgr.BossWinPanelName).AddComponent<RecordingWinPanel>().GameObject);
         PanelCatalog.Register(Host.World, FightMgr.BossFailPanelName, () => UiWorld.Picture(FightMgr.BossFailPanelName));
@@ -37,6 +37,8 @@ public abstract class BossFightTest : FightTest, IDisposable
 
     protected UIOpenPanelMgr Panels { get; }
 
+    protected GameObject RootPanel { get; }
+
     internal RecordingHud Hud { get; }
 
     /// <summary>StartFight, BossFightFinish, ExitFight and FlushLevel, as raised.</summary>
@@ -46,8 +48,12 @@ public abstract class BossFightTest : FightTest, IDisposable
 
     protected float PlatformY => Fight.MoveablePlarform!.Transform.LocalPosition.Y;
 
+    /// <summary>What a test class puts back before the fight goes.</summary>
+    protected virtual void Cleanup() { }
+
     void IDisposable.Dispose()
     {
+        Cleanup();
         foreach (var (kind, listener) in _listeners) EventManager.Instance().RemoveEventListener(kind, listener);
         base.Dispose();
     }

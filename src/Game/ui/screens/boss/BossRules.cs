@@ -17,7 +17,7 @@ public static class BossRules
 
     /// <summary>
     /// The extra experience an artefact ratio adds: the product is rounded to 1/1024 first, so a
-    /// ratio whose float lies just below its hundredths (0.29 x 100 = 28.999998) still gives 29.
+    /// ratio whose float lies just below its hundredths (0.1 x 100 = 9.999999) still gives 10.
     /// </summary>
     public static long ExtraExp(float ratio, int exp)
     {

@@ -12,13 +12,18 @@ public sealed class UIBossFightFailPanel : Behaviour
     public GameObject? ShopItem;
     public GameObject? BagItem;
 
+    /// <summary>Whether a system is open; the player's unlocks unless a test says otherwise. Unknown means closed.</summary>
+    public static Func<ESystemType, bool> IsSystemOpen { get; set; } = DefaultIsOpen;
+
     protected override void Start()
     {
-        var open = PlayerData.Instance().Find<ISystemOpenQuery>(DataEnum.SystemOpen);
-        WuXueItem?.SetActive(open?.IsOpen(ESystemType.WuXue) ?? false);
-        ShopItem?.SetActive(open?.IsOpen(ESystemType.Shop) ?? false);
-        BagItem?.SetActive(open?.IsOpen(ESystemType.Bag) ?? false);
+        WuXueItem?.SetActive(IsSystemOpen(ESystemType.WuXue));
+        ShopItem?.SetActive(IsSystemOpen(ESystemType.Shop));
+        BagItem?.SetActive(IsSystemOpen(ESystemType.Bag));
     }
+
+    public static bool DefaultIsOpen(ESystemType system)
+        => PlayerData.Instance().Find<ISystemOpenQuery>(DataEnum.SystemOpen)?.IsOpen(system) ?? false;
 
     /// <summary>A hint: the main screen switches to that tab and the stage goes back.</summary>
     public void SwitchMainTap(int index)
