@@ -11,7 +11,7 @@ namespace Game.Tests.UI.Boss;
 [Collection(PlayerDataCollection.Name)]
 public sealed class BossHudTests : BossFightTest
 {
-    private readonly Action<string, string, Action, Action<GameObject>> dialogBefore = BossLinks.ShowConfirm;
+    private readonly Action<string, string, Action> dialogBefore = BossLinks.ShowConfirm;
     private readonly UIBossPanel hud;
     private readonly List<(Action Confirm, GameObject Dialog)> asked = new();
 
@@ -21,12 +21,7 @@ public sealed class BossHudTests : BossFightTest
         var lang = Game.Core.LangLookup.Lang1;
         Game.Core.LangLookup.Lang1 = key => key == "dao_ji_shi_desc" ? "{0}s" : lang(key);
         hud = BossScreens.BuildHud(RootPanel, Fight);
-        BossLinks.ShowConfirm = (_, _, confirm, shown) =>
-        {
-            var dialog = new GameObject("dialog", RootPanel);
-            asked.Add((confirm, dialog));
-            shown(dialog);
-        };
+        BossLinks.ShowConfirm = (_, _, confirm) => asked.Add((confirm, Engine.UI.UiFactory.Panel(RootPanel.Parent!, Game.UI.UIDailogPanel.PanelName)));
     }
 
     protected override void Cleanup() => BossLinks.ShowConfirm = dialogBefore;

@@ -1,23 +1,23 @@
-using Engine.Diagnostics;
-using Engine.Objects;
+using Game.Core;
 
 namespace Game.UI.Boss;
 
 /// <summary>Start-up wiring of the boss screens: their templates, and the dialog the surrender asks through.</summary>
 public static class BossLinks
 {
+    /// <summary>Where the confirmation dialog shows, by the name the dialog opener gives it.</summary>
+    public const string DialogPath = GlobalFunc.CanvasPath + "/" + UIDailogPanel.PanelName;
+
     /// <summary>
-    /// Asks a yes-or-no question: title, body, what a confirmation does, and the dialog once it is
-    /// shown (so its asker can close it). Until a dialog is attached nothing is asked and nothing
-    /// happens: a surrender is never taken without its confirmation.
+    /// Asks a yes-or-no question (title, body, what a confirmation does) in the shared dialog at
+    /// <see cref="DialogPath"/>; tests put their own here.
     /// </summary>
-    public static Action<string, string, Action, Action<GameObject>> ShowConfirm { get; set; } = NoDialog;
+    public static Action<string, string, Action> ShowConfirm { get; set; } = Ask;
 
     public static void Connect()
     {
         BossScreens.Register();
     }
 
-    private static void NoDialog(string title, string body, Action confirm, Action<GameObject> shown)
-        => Log.Info("no dialog to ask \"" + title + "\"; nothing happens");
+    private static void Ask(string title, string body, Action confirm) => GlobalFunc.ShowDialogPanel(title, body, confirm);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
+using Game.UI;
 using Game.Core;
 using Game.Data;
 using Game.Fight;
@@ -36,7 +37,7 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     public FightMgr? fight;
 
     private bool listening;
-    private GameObject? surrenderDialog;
+    private bool askedSurrender;
 
     public void Init(int bossId, BossAddin? actor)
     {
@@ -73,17 +74,12 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     /// <summary>Time is up.</summary>
     public void NowFail() => Fight?.OnBossFightFinish(false);
 
-    /// <summary>The surrender button: a confirmation first; the dialog goes when the fight ends.</summary>
+    /// <summary>The surrender button: a confirmation first; the dialog closes when the fight ends.</summary>
     public void FightFail()
     {
         if (Fight is not { IsBossFightRunning: true }) return;
-        BossLinks.ShowConfirm(UiText.GetLang2("touxiang"), UiText.GetLang2("cetuijiangzhijieshibai"),
-            () => Fight?.OnBossFightFinish(false),
-            dialog =>
-            {
-                if (Fight is { IsBossFightRunning: true }) surrenderDialog = dialog;
-                else dialog.Destroy();
-            });
+        askedSurrender = true;
+        BossLinks.ShowConfirm(UiText.GetLang2("touxiang"), UiText.GetLang2("cetuijiangzhijieshibai"), () => Fight?.OnBossFightFinish(false));
     }
 
     /// <summary>The burst button: the auto attack bursts, and the button stays hidden for the rest of this fight.</summary>
@@ -111,8 +107,9 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     {
         timeBox?.Stop();
         btnTouXiang?.SetActive(false);
-        surrenderDialog?.Destroy();
-        surrenderDialog = null;
+        // A confirmation after the end would do nothing; the question goes with the fight.
+        if (askedSurrender) UiScene.Find(BossLinks.DialogPath)?.Destroy();
+        askedSurrender = false;
     }
 
     private void RefreshBurstButton() => baofaBtn?.SetActive(YuQi is { } yuQi && yuQi.IsUnlock() && !yuQi.IsInBursting());
