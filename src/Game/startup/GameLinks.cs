@@ -52,6 +52,7 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        PopupLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
         StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
         UIOpenPanelMgr.DelayedPopupCheck = () =>
