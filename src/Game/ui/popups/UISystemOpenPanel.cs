@@ -40,7 +40,7 @@ public sealed class UISystemOpenPanel : Behaviour
         if (!IsKnownSystem(system_id) || shown) return;
         shown = true;
         if (font != null) font.Text = Table.GetName(system_id);
-        if (IconShow != null) GlobalFunc.LoadTextureToImage(Table.GetIconPath(system_id), IconShow, null, true);
+        if (IconShow is { } icon) GlobalFunc.LoadTextureToImage(Table.GetIconPath(system_id), icon, () => icon.Color = Engine.Rendering.Color.White, true);
         if (!Table.IsFly(system_id)) Systems()?.OpenSystem(system_id);
     }
 
