@@ -43,7 +43,7 @@ public sealed class SystemCheckAddin : Behaviour, ISystemGate
     /// <summary>Open when the record says so; greyed when the table shows it closed; hidden otherwise.</summary>
     public int IsCheckOpen()
     {
-        if (Systems()?.IsOpen(_type) ?? false) return ISystemGate.Open;
+        if (Systems()?.IsOpen(_type) ?? true) return ISystemGate.Open;
         return Table.IsShowButNoOpen(Id) ? ShownNotOpen : Hidden;
     }
 
@@ -125,10 +125,13 @@ public sealed class SystemCheckAddin : Behaviour, ISystemGate
             if (graphic is { IsAlive: true }) graphic.Color = color;
     }
 
+    private static bool missingLogged;
+
     private static SystemOpen? Systems()
     {
         var systems = PlayerData.Instance().Find<SystemOpen>(DataEnum.SystemOpen);
-        if (systems == null) Log.Error("SystemCheckAddin: no system record is registered; every gate counts as open");
+        if (systems == null && !missingLogged) Log.Error("SystemCheckAddin: no system record is registered; every gate counts as open");
+        missingLogged |= systems == null;
         return systems;
     }
 }

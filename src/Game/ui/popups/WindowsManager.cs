@@ -36,6 +36,10 @@ public sealed class WindowsManager
     public readonly List<WindowMission> windowSuperMissions = new();
     public readonly List<WindowMission> windowMaxSuperMissions = new();
 
+    // The screen manager that is still loading the last popup handed to it. A second open in
+    // that time would be refused by the duplicate guard and its request lost.
+    private UIOpenPanelMgr? loadingIn;
+
     public static WindowsManager Instance() => _instance ??= new WindowsManager();
 
     /// <summary>Queues a popup; nothing opens until the next check.</summary>
@@ -52,7 +56,7 @@ public sealed class WindowsManager
     /// <summary>Opens at most one queued popup, and none while a managed screen is open.</summary>
     public void CheckMission()
     {
-        if (GlobalFunc.IsWindowShow()) return;
+        if (GlobalFunc.IsWindowShow() || UiScene.IsUsable(loadingIn)) return;
         var list = windowMaxSuperMissions.Count > 0 ? windowMaxSuperMissions
             : windowSuperMissions.Count > 0 ? windowSuperMissions
             : windowNormalMissions;
@@ -61,7 +65,17 @@ public sealed class WindowsManager
         if (UIOpenPanelMgr.Instance() is not { } manager) return;
         var mission = list[0];
         list.RemoveAt(0);
-        manager.OpenPanel(mission.PanelName, panel => panel.AddComponent<AddExValueAddin>().SetValue(mission.exValue));
+        if (!manager.World.Templates.Contains(PanelCatalog.Address(mission.PanelName)))
+        {
+            Log.Error("WindowsManager: no screen \"" + mission.PanelName + "\" to show; the popup is dropped");
+            return;
+        }
+        loadingIn = manager;
+        manager.OpenPanel(mission.PanelName, panel =>
+        {
+            loadingIn = null;
+            panel.AddComponent<AddExValueAddin>().SetValue(mission.exValue);
+        });
     }
 
     /// <summary>At each main-scene start: a fresh queue, every system's opening checked, then the first popup.</summary>
@@ -77,6 +91,7 @@ public sealed class WindowsManager
 
     internal void Clear()
     {
+        loadingIn = null;
         windowNormalMissions.Clear();
         windowSuperMissions.Clear();
         windowMaxSuperMissions.Clear();

@@ -36,7 +36,7 @@ internal sealed class SystemWorld : IDisposable
 {
     public readonly UiWorld Ui;
     public readonly DataWorld Data;
-    public int DelayedChecks;
+    private bool checkPending;
 
     public SystemWorld(GateRow[] systems, params string[] panels)
     {
@@ -51,8 +51,24 @@ internal sealed class SystemWorld : IDisposable
         Data.Start(DataWorld.Unbuilt);
         WindowsManager.Instance().Clear();
         DataLinks.SystemOpenPopups = new SystemOpenPopup();
-        UIOpenPanelMgr.DelayedPopupCheck = () => DelayedChecks++;
+        UIOpenPanelMgr.DelayedPopupCheck = () => checkPending = true;
+        PanelCatalog.Register(Ui.Host.World, ISystemOpenPopup.PanelName, SystemOpenTemplates.BuildPopup);
+        PanelCatalog.Register(Ui.Host.World, UIFlySystemIcon.PanelName, SystemOpenTemplates.BuildFlight);
     }
+
+    /// <summary>The main scene's delayed popup check, when something asked for it.</summary>
+    public void RunDelayedCheck()
+    {
+        Ui.Step();
+        if (!checkPending) return;
+        checkPending = false;
+        WindowsManager.Instance().CheckMission();
+        Ui.Settle();
+    }
+
+    public GameObject? Popup => Ui.Managed(ISystemOpenPopup.PanelName);
+
+    public GameObject? Flight => Ui.Managed(UIFlySystemIcon.PanelName);
 
     public SystemOpen Systems => PlayerData.GetDataForId<SystemOpen>(DataEnum.SystemOpen);
 
