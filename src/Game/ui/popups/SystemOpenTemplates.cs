@@ -17,7 +17,7 @@ public static class SystemOpenTemplates
         root.RectTransform!.Stretch();
         var popup = root.AddComponent<UISystemOpenPanel>();
         var frame = UiKit.PanelFrame(root, UiText.GetLang1("system_open_title"), CardSize);
-        frame.Close.OnClick.Clear();
+        frame.Close!.OnClick.Clear();
         frame.Close.OnClick.Add(popup.OpenFinish);
 
         var ring = UiFactory.Image(frame.Body, "IconRing", color: UiKit.PaperShade);
