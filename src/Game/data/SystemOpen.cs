@@ -105,6 +105,9 @@ public sealed class SystemOpen : BassData, ISystemOpenQuery
         _SystemIconDic[type_] = obj;
     }
 
+    /// <summary>The popup queue starts afresh: popups queued but never shown may be queued again.</summary>
+    public void ForgetQueuedPopups() => isPushWindowsDic.Clear();
+
     public void RemoveObj(ESystemType type_) => _SystemIconDic.Remove(type_);
 
     /// <summary>The registered entry icon, or none when it is gone with its scene.</summary>

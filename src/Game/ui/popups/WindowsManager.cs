@@ -82,7 +82,12 @@ public sealed class WindowsManager
     public void Init()
     {
         Clear();
-        if (PlayerData.Instance().Find<SystemOpen>(DataEnum.SystemOpen) is { } systems) systems.CheckAllSystemOpen();
+        if (PlayerData.Instance().Find<SystemOpen>(DataEnum.SystemOpen) is { } systems)
+        {
+            // The queue was just emptied, so popups queued before a scene reload must be queued again.
+            systems.ForgetQueuedPopups();
+            systems.CheckAllSystemOpen();
+        }
         else Log.Error("WindowsManager: no system record is registered; no opening popups are queued");
         CheckMission();
     }

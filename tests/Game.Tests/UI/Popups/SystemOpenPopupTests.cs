@@ -111,6 +111,24 @@ public sealed class SystemOpenPopupTests : IDisposable
         Assert.Empty(world.Ui.ManagedNames());
     }
 
+    [Fact]
+    public void A_popup_queued_but_not_shown_before_the_main_scene_restarts_is_queued_again()
+    {
+        world.Ui.Panels.OpenPanel("Other");
+        world.Ui.Settle();
+        SystemWorld.UpgradeBag(1);
+        world.RunDelayedCheck();
+        Assert.Equal(1, WindowsManager.Instance().Count);
+
+        world.Ui.Managed("Other")!.Destroy();
+        world.Ui.Step();
+        WindowsManager.Instance().Init();
+        world.Ui.Settle();
+
+        Assert.Equal("1", PopupValue);
+        Assert.True(world.Systems.IsOpen(1));
+    }
+
     [Theory]
     [InlineData(ESystemType.Shop)]
     [InlineData(ESystemType.Bag)]
