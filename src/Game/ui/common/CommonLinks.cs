@@ -9,6 +9,7 @@ public static class CommonLinks
     public static readonly IReadOnlyList<(string Name, Func<GameObject> Build)> Panels =
     [
         (UIDailogPanel.PanelName, DialogTemplate.Build),
+        (UIItemDetailPanel.PanelName, DetailTemplate.BuildDetailPanel),
     ];
 
     public static void Connect()
