@@ -24,7 +24,7 @@ public sealed class ItemIcon : Behaviour
             ZeroSize();
             return;
         }
-        GlobalFunc.LoadTextureToImage(DataLinks.Table<CurrencyHelper>().GetIconPath(itemId), icon, () => icon.RectTransform!.SizeDelta *= iconArtScale, true);
+        ItemKinds.LoadIcon(icon, itemId, iconArtScale);
         Transform.LocalRotationZ = ItemKinds.IsWeaponItem(itemId) ? ItemPoses.WeaponTilt : 0;
     }
 

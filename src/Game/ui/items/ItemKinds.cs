@@ -40,6 +40,10 @@ public static class ItemKinds
     public static bool IsRedEquipment(int itemId) =>
         TryType(itemId, out var type) && type == EBagItemType.Equipment && DataLinks.Table<CurrencyHelper>().GetItemQuality(itemId) == EQuality.Red;
 
+    /// <summary>The item's icon at its native size times <paramref name="artScale"/>.</summary>
+    public static void LoadIcon(Engine.UI.Image icon, int itemId, float artScale) =>
+        Core.GlobalFunc.LoadTextureToImage(DataLinks.Table<CurrencyHelper>().GetIconPath(itemId), icon, () => icon.RectTransform!.SizeDelta *= artScale, true);
+
     /// <summary>The player's amount: the whole amount for a currency, the unit count for a bag item.</summary>
     public static System.Numerics.BigInteger Held(int itemId)
     {

@@ -113,8 +113,7 @@ public sealed class UIItem : Behaviour
         }
         if (imgIcon is not null)
         {
-            var icon = imgIcon;
-            GlobalFunc.LoadTextureToImage(items.GetIconPath(itemId), icon, () => icon.RectTransform!.SizeDelta *= iconArtScale, true);
+            ItemKinds.LoadIcon(imgIcon, itemId, iconArtScale);
         }
         if (txtName is not null) txtName.Text = items.GetColorName(itemId, false);
         ApplyPose(ItemPoses.ForSlot(itemId));

@@ -16,13 +16,7 @@ public static partial class UiKit
     {
         var row = GameObject.CreateUI(name, parent);
         row.RectTransform!.SizeDelta = new Vector2(0, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight);
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = RewardSpacing;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        CentreChildren(row, RewardSpacing);
         int n = 0;
         foreach (var (itemId, count) in rewards) AddReward(row, "Reward" + (++n), itemId, count);
         return row;
