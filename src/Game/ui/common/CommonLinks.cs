@@ -10,6 +10,8 @@ public static class CommonLinks
     [
         (UIDailogPanel.PanelName, DialogTemplate.Build),
         (UIItemDetailPanel.PanelName, DetailTemplate.BuildDetailPanel),
+        (UICommonBuyItemPanel.PanelName, TradeTemplates.BuildBuyPanel),
+        (UICommonSellTipPanel.PanelName, TradeTemplates.BuildSellPanel),
     ];
 
     public static void Connect()

@@ -115,11 +115,9 @@ public sealed class ItemDetailContent : Behaviour
         Label?[] labels = [txtJuan1, txtJuan2, txtJuan3];
         for (int i = 0; i < labels.Length; i++)
         {
-            if (labels[i] is { } label) label.Color = currency.GetValue(mats[i]) >= 1 ? MaterialOwned : Color.White;
+            if (labels[i] is { } label) label.Color = currency.GetValue(mats[i]) >= 1 ? ColorText.Additive : Color.White;
         }
     }
-
-    public static readonly Color MaterialOwned = new(0x5D, 0x93, 0x43);
 
     private void Clear()
     {

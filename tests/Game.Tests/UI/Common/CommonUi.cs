@@ -15,13 +15,13 @@ namespace Game.Tests.UI.Common;
 /// </summary>
 internal sealed class CommonUi : IDisposable
 {
-    public const int Sword = 101, Spear = 102, Sabre = 103, RedSword = 104, Armour = 105, Herb = 201;
+    public const int Sword = 101, Spear = 102, Sabre = 103, RedSword = 104, Armour = 105, Herb = 201, Manual = 301, ArtOfManual = 3001;
 
     public static readonly Dictionary<string, string> Lang1 = new()
     {
         ["tip"] = "提示", ["confirm"] = "确定", ["cancel"] = "取消", ["huobibuzhu"] = "货币不足",
         ["get_currency_pz"] = "获得{0}×{1}", ["bag_unique"] = "（唯一）",
-        ["bag_need_attr_desc"] = "需要{0}：<color={1}>{2}</color>", ["item_red_tip"] = "神兵",
+        ["bag_need_attr_desc"] = "需要{0}：<color={1}>{2}</color>", ["item_red_tip"] = "神兵", ["exchange_buy"] = "兑换",
     };
 
     public readonly UiWorld Ui = new();
@@ -52,12 +52,14 @@ internal sealed class CommonUi : IDisposable
         var items = Reader<CurrencyHelper>([
             new { id = 1, item_id = 1, name = "银两", type = 0, quality = 1, icon = "Icon/Item/1.png" },
             new { id = 2, item_id = 2, name = "声望", type = 0, quality = 3, icon = "Icon/Item/2.png" },
+            new { id = 10, item_id = 5, name = "演武令", type = 0, quality = 4, icon = "Icon/Item/5.png" },
             Equip(3, Sword, "青锋剑", EQuality.Purple),
             Equip(4, Spear, "梨花枪", EQuality.Blue),
             Equip(5, Sabre, "鬼头刀", EQuality.Green),
             Equip(6, RedSword, "赤霄剑", EQuality.Red),
             Equip(7, Armour, "软猬甲", EQuality.Orange),
             new { id = 8, item_id = Herb, name = "金疮草", type = 2, quality = 1, icon = "Icon/Item/20101.png", type_desc = "材料", desc1 = "疗伤草药" },
+            new { id = 9, item_id = Manual, name = "流云剑法", type = 3, quality = 1, icon = "Icon/Item/30010.png", type_desc = "秘籍", re_wu_xue = ArtOfManual },
         ]);
         var equipment = new EquipmentHelper(items);
         equipment.Init(Json([
@@ -78,6 +80,9 @@ internal sealed class CommonUi : IDisposable
             [typeof(EquipmentHelper)] = equipment,
             [typeof(WeaponHelper)] = weapons,
             [typeof(AttributeHelper)] = attributes,
+            [typeof(WuXueHelper)] = Reader<WuXueHelper>([
+                new { id = 1, wu_xue_id = ArtOfManual, name = "流云剑法", type = 1, quality = 1, study_need_attribute = (int)EAttribute.Atk, study_need_value = 0 },
+            ]),
             [typeof(CanshuHelper)] = Reader<CanshuHelper>([
                 new { key = "default_weapon_id", value = (Sword * 10).ToString(System.Globalization.CultureInfo.InvariantCulture) },
                 new { key = "default_wuxue_id", value = "0" },
