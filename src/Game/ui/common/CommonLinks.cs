@@ -12,6 +12,7 @@ public static class CommonLinks
         (UIItemDetailPanel.PanelName, DetailTemplate.BuildDetailPanel),
         (UICommonBuyItemPanel.PanelName, TradeTemplates.BuildBuyPanel),
         (UICommonSellTipPanel.PanelName, TradeTemplates.BuildSellPanel),
+        (UICommonHelpPanel.PanelName, HelpTemplates.BuildHelpPanel),
     ];
 
     public static void Connect()

@@ -32,6 +32,7 @@ internal sealed class CommonUi : IDisposable
         LangLookup.Lang1 = key => Lang1.GetValueOrDefault(key, key);
         DataLinks.Tables = Tables();
         TableText.ColorName = GlobalFunc.GetColorName;
+        LangLookup.AutoLang = text => text;
         PlayerData.ResetAllInit();
     }
 
@@ -44,6 +45,7 @@ internal sealed class CommonUi : IDisposable
     public void Dispose()
     {
         TableText.ColorName = (text, _, _) => text;
+        LangLookup.AutoLang = null!;
         Ui.Dispose();
     }
 
@@ -83,6 +85,8 @@ internal sealed class CommonUi : IDisposable
             [typeof(WuXueHelper)] = Reader<WuXueHelper>([
                 new { id = 1, wu_xue_id = ArtOfManual, name = "流云剑法", type = 1, quality = 1, study_need_attribute = (int)EAttribute.Atk, study_need_value = 0 },
             ]),
+            [typeof(SystemHelpAppointHelper)] = Reader<SystemHelpAppointHelper>([new { system = (int)ESystemHelpType.ZJShiLian, help_id = 1, title = "试炼说明" }]),
+            [typeof(SystemHelpAllHelper)] = Reader<SystemHelpAllHelper>([new { id = 1, say = "每日挑战首领，伤害越高奖励越丰。" }]),
             [typeof(CanshuHelper)] = Reader<CanshuHelper>([
                 new { key = "default_weapon_id", value = (Sword * 10).ToString(System.Globalization.CultureInfo.InvariantCulture) },
                 new { key = "default_wuxue_id", value = "0" },
