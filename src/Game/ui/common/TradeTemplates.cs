@@ -29,7 +29,7 @@ public static class TradeTemplates
     /// <summary>A seal button with the cost and its currency on the left ("Resume/icon", "Resume/txtResume") and the caption on the right.</summary>
     public static UIResumeButton PriceButton(GameObject parent, Action onClick)
     {
-        var button = UiKit.PrimaryButton(parent, "resumeBtn", UiText.GetLang1("exchange_buy"), onClick);
+        var button = UiKit.SecondaryButton(parent, "resumeBtn", UiText.GetLang1("exchange_buy"), onClick);
         button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, PriceButtonSize);
         var caption = UiKit.Caption(button);
         caption.RectTransform!.OffsetMin = new Vector2(PriceButtonSize.X / 2, 0);
@@ -37,15 +37,15 @@ public static class TradeTemplates
         resume.RectTransform!.OffsetMax = new Vector2(-PriceButtonSize.X / 2, 0);
         var icon = UiFactory.Image(resume, "icon");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
-        icon.GameObject.AddComponent<CurrencyIconShow>();
-        var cost = UiFactory.Label(resume, "txtResume", "", UiKit.CaptionSize, UiKit.OnSeal, TextAnchor.MiddleLeft);
+        icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(64, 64));
+        icon.GameObject.AddComponent<CurrencyIconShow>().isNativeSize = false;
+        var cost = UiFactory.Label(resume, "txtResume", "", UiKit.CaptionSize, UiKit.Ink, TextAnchor.MiddleLeft);
         cost.RectTransform!.Stretch();
-        cost.RectTransform.OffsetMin = new Vector2(90, 0);
+        cost.RectTransform.OffsetMin = new Vector2(124, 0);
         var price = button.GameObject.AddComponent<UIResumeButton>();
         price.btn = button;
         price.imgBtn = button.GetComponent<Image>();
-        price.normalSprite = UiKit.StyleSprite(KitButtonStyle.Primary);
+        price.normalSprite = UiKit.StyleSprite(KitButtonStyle.Secondary);
         price.graySprite = UiKit.StyleSprite(KitButtonStyle.Grey);
         price.txtResume = cost.GameObject.AddComponent<ColorText>();
         price.txtBtn = caption.GameObject.AddComponent<ColorText>();
@@ -66,9 +66,10 @@ public static class TradeTemplates
         icon.RaycastTarget = false;
         icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(72, 72));
         panel.iconShow = icon.GameObject.AddComponent<CurrencyIconShow>();
+        panel.iconShow.isNativeSize = false;
         panel.txtPrice = UiFactory.Label(priceRow, "txtPrice", "", UiKit.TitleSize, UiKit.Seal, TextAnchor.MiddleLeft);
         panel.txtPrice.RectTransform!.Stretch();
-        panel.txtPrice.RectTransform.OffsetMin = new Vector2(100, 0);
+        panel.txtPrice.RectTransform.OffsetMin = new Vector2(130, 0);
         var buttons = UiKit.ButtonRow(frame.Body);
         UiKit.SecondaryButton(buttons, "CancelBtn", UiText.GetLang1("cancel"), panel.OnCancelClick);
         UiKit.PrimaryButton(buttons, "ConfirmBtn", UiText.GetLang1("confirm"), panel.OnConfirmClick);

@@ -51,6 +51,7 @@ public static class DetailTemplate
         var icon = UiFactory.Image(iconRoot, "imgIcon");
         icon.RaycastTarget = false;
         content.imgIcon = icon.GameObject.AddComponent<ItemIcon>();
+        content.imgIcon.iconArtScale = 1.4f;
 
         float besideX = IconFrame.X + 30;
         content.txtName = Line(body, "txtName", UiKit.TitleSize, 0, 80, besideX);

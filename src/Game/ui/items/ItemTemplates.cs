@@ -18,7 +18,7 @@ public static class ItemTemplates
         var slot = root.AddComponent<UIItem>();
         slot.frameSize = SlotFrame;
         var holder = GameObject.CreateUI("Frame", root);
-        holder.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -SlotFrame.Y / 2), SlotFrame);
+        holder.RectTransform!.Place(new Vector2(0.5f, 1), Vector2.Zero, SlotFrame);
         slot.imgQuality = UiFactory.Image(holder, "imgQuality", UiKit.QualityFrame(Data.EQuality.White), type: ImageType.Sliced);
         slot.imgQuality.RectTransform!.SizeDelta = SlotFrame;
         slot.effectRoot = UiFactory.Panel(holder, "effectRoot");

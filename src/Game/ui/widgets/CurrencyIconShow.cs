@@ -11,6 +11,9 @@ public sealed class CurrencyIconShow : Behaviour
 {
     public CurrencyEnum itemType = CurrencyEnum.YinLiang;
 
+    /// <summary>Off in templates that size the picture themselves.</summary>
+    public bool isNativeSize = true;
+
     protected override void Start() => Refresh();
 
     public void SetIcon(CurrencyEnum type)
@@ -27,6 +30,6 @@ public sealed class CurrencyIconShow : Behaviour
             Engine.Diagnostics.Log.Error("CurrencyIconShow: currency " + itemType + " is not in the item table; no picture");
             return;
         }
-        GlobalFunc.LoadTextureToImage(DataLinks.Table<CurrencyHelper>().GetIconPath((int)itemType), image, null, true);
+        GlobalFunc.LoadTextureToImage(DataLinks.Table<CurrencyHelper>().GetIconPath((int)itemType), image, null, isNativeSize);
     }
 }
