@@ -17,12 +17,14 @@ namespace Game;
 /// save folders; "--gm" turns on debug mode; "--headless --frames N" runs N frames without a
 /// window; "--screenshot PATH" saves a frame once the main scene shows (or at frame N) and
 /// exits; "--gallery" shows the UI gallery, "--motion-demo" the engine's motion demo and
-/// "--fight-demo" a stage where the hero fights the first level's minions.
+/// "--fight-demo" a stage where the hero fights the first level's minions and "--panels" the
+/// shared panels, item slots and widgets.
 /// </summary>
 public static class Program
 {
     private const int DefaultHeadlessFrames = 60;
     private const int GalleryScreenshotFrame = 3;
+    private const int PanelsScreenshotFrame = 30;
     private const int FramesAfterMainScene = 3;
     private const int ScreenshotFrameLimit = 1800;
 
@@ -50,17 +52,18 @@ public static class Program
         var options = new DesktopHostOptions();
         GameScreen.Size = new System.Numerics.Vector2(options.LogicalWidth, options.LogicalHeight);
         bool fightDemo = args.Contains("--fight-demo");
+        bool panels = args.Contains("--panels");
         if (headless)
         {
             if (screenshot != null) Log.Error("--screenshot needs a window; it is ignored with --headless");
-            var loop = CreateWorld(gallery, fightDemo);
+            var loop = CreateWorld(gallery, fightDemo, panels);
             if (loop == null) return 1;
             return RunHeadless(loop, frames ?? DefaultHeadlessFrames, options);
         }
 
         var host = DesktopHost.TryOpen(options);
         if (host == null) return 1;
-        World? world = CreateWorld(gallery, fightDemo);
+        World? world = CreateWorld(gallery, fightDemo, panels);
         if (world == null) return 1;
         world.Audio.OpenDevice();
         if (screenshot == null)
@@ -68,12 +71,12 @@ public static class Program
             host.Run(world);
             return 0;
         }
-        int? captureFrame = frames ?? (gallery ? GalleryScreenshotFrame : null);
+        int? captureFrame = frames ?? (gallery ? GalleryScreenshotFrame : panels ? PanelsScreenshotFrame : null);
         return TakeScreenshot(host, world, screenshot, captureFrame);
     }
 
-    private static World? CreateWorld(bool gallery, bool fightDemo) =>
-        gallery ? GalleryScene.CreateWorld() : fightDemo ? Fight.FightDemo.Create() : GameBoot.Launch();
+    private static World? CreateWorld(bool gallery, bool fightDemo, bool panels) =>
+        gallery ? GalleryScene.CreateWorld() : fightDemo ? Fight.FightDemo.Create() : panels ? UI.CommonPanelsDemo.CreateWorld() : GameBoot.Launch();
 
     private static int RunHeadless(IFrameLoop loop, int frames, DesktopHostOptions options)
     {

@@ -9,6 +9,10 @@ public static class CommonLinks
     public static readonly IReadOnlyList<(string Name, Func<GameObject> Build)> Panels =
     [
         (UIDailogPanel.PanelName, DialogTemplate.Build),
+        (UIItemDetailPanel.PanelName, DetailTemplate.BuildDetailPanel),
+        (UICommonBuyItemPanel.PanelName, TradeTemplates.BuildBuyPanel),
+        (UICommonSellTipPanel.PanelName, TradeTemplates.BuildSellPanel),
+        (UICommonHelpPanel.PanelName, HelpTemplates.BuildHelpPanel),
     ];
 
     public static void Connect()

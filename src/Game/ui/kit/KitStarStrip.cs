@@ -16,7 +16,6 @@ public sealed class KitStarStrip : Behaviour
         Lit = Math.Clamp(lit, 0, stars.Length);
         for (int i = 0; i < stars.Length; i++)
         {
-            stars[i].Text = i < Lit ? "★" : "☆";
             stars[i].Color = i < Lit ? UiKit.Gold : UiKit.Grey;
         }
     }

@@ -21,7 +21,7 @@ public static partial class UiKit
         var strip = row.AddComponent<KitStarStrip>();
         strip.stars = Enumerable.Range(0, max).Select(i =>
         {
-            var star = UiFactory.Label(row, "Star" + (i + 1), "☆", StarSize, Grey);
+            var star = UiFactory.Label(row, "Star" + (i + 1), "★", StarSize, Grey);
             star.GameObject.AddComponent<LayoutElement>().PreferredWidth = StarSize;
             return star;
         }).ToArray();

@@ -71,13 +71,20 @@ public static partial class UiKit
     {
         var row = GameObject.CreateUI(name, parent);
         row.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(0, ButtonRowHeight));
+        CentreChildren(row, ButtonSpacing);
+        return row;
+    }
+
+    /// <summary>Lays the children side by side at their own sizes, centred.</summary>
+    public static HorizontalLayoutGroup CentreChildren(GameObject row, float spacing)
+    {
         var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = ButtonSpacing;
+        layout.Spacing = spacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
-        return row;
+        return layout;
     }
 }

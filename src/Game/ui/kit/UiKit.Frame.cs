@@ -11,7 +11,7 @@ public static partial class UiKit
 {
     public const float TitleBandHeight = 130;
     public const float CardPadding = 40;
-    public const float CloseSize = 96;
+    public const float CloseSize = 84;
 
     /// <summary>
     /// A dim backdrop that swallows taps over the whole screen, a paper card of
@@ -48,7 +48,7 @@ public static partial class UiKit
     public static Button CloseButton(GameObject card, Action onClose)
     {
         var close = UiFactory.Button(card, "CloseBtn", "×", onClose, CommonSprite("kuang"));
-        close.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-CloseSize / 2 - 16, -CloseSize / 2 - 16), new Vector2(CloseSize, CloseSize));
+        close.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-CloseSize / 2 - 20, -CloseSize / 2 - 20), new Vector2(CloseSize, CloseSize));
         var caption = Caption(close);
         caption.FontSize = TitleSize;
         caption.Color = Seal;

@@ -61,7 +61,7 @@ public sealed class KitTests : IDisposable
         var strip = UiKit.StarStrip(ui.Canvas, "Stars", max, lit);
 
         Assert.Equal(shown, strip.Lit);
-        Assert.Equal(shown, strip.stars.Count(s => s.Text == "★"));
+        Assert.Equal(shown, strip.stars.Count(s => s.Color == UiKit.Gold));
         Assert.Equal(max, strip.stars.Length);
     }
 }
