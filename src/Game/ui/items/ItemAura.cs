@@ -9,7 +9,8 @@ namespace Game.UI;
 /// <summary>The glow behind red equipment, tinted by the item's aura colour.</summary>
 public sealed class ItemAura : Behaviour
 {
-    public const string Path = "Effect/ShenQiEffect.prefab";
+    // The stage's aura at "Effect/ShenQiEffect.prefab" is a figure in stage units; panels need a canvas glow.
+    public const string Path = "Effect/ShenQiEffectUI.prefab";
 
     public Image? glow;
 
