@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Rendering;
 
 namespace Game.Startup;
@@ -12,6 +13,16 @@ public static class StartupArt
     public static readonly Color BarFrame = new(92, 70, 52);
     public static readonly Color BarFill = new(190, 48, 36);
     public static readonly Color ErrorText = new(170, 20, 20);
+
+    /// <summary>The loading screen's pictures under the texture folder; the drawn shapes stand in for any that is missing.</summary>
+    public const string BackgroundPicture = "Loading/loading_bg.png";
+    public const string TitlePicture = "Loading/loading_title.png";
+    public const string TipPictureFormat = "Loading/loading_tip{0}.png";
+
+    /// <summary>The picture of the tip at <paramref name="index"/>, counted from 0; the files count from 1.</summary>
+    public static string TipPicture(int index) => string.Format(CultureInfo.InvariantCulture, TipPictureFormat, index + 1);
+    public const string Title = "武林挂机";
+    public const string TitleSealGlyph = "侠";
 
     /// <summary>The tint and the character of each loading-tip picture, in tip order.</summary>
     public static readonly (Color Tint, string Glyph)[] TipPictures =
