@@ -51,7 +51,7 @@ public static class EnterScene
         BuildTitle(scene, root);
 
         BuildTip(scene, root);
-        var fill = BuildBar(root);
+        var fill = BuildBar(scene, root);
         var error = UiFactory.Label(root, "ErrorLine", "", 36, StartupArt.ErrorText);
         error.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(960, 160));
         error.GameObject.SetActive(false);
@@ -63,11 +63,11 @@ public static class EnterScene
         if (steps is not null) enter.Steps = steps;
     }
 
-    private static RectTransform BuildBar(GameObject root)
+    private static RectTransform BuildBar(Scene scene, GameObject root)
     {
-        var frame = UiFactory.Image(root, "LoadingBar", color: StartupArt.BarFrame);
+        var frame = SlicedOrPlain(scene, root, "LoadingBar", StartupArt.BarTrackSprite, StartupArt.BarFrame);
         frame.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(BarWidth, BarHeight));
-        var fill = UiFactory.Image(frame.GameObject, "Fill", color: StartupArt.BarFill);
+        var fill = SlicedOrPlain(scene, frame.GameObject, "Fill", StartupArt.BarFillSprite, StartupArt.BarFill);
         var left = new Vector2(0, 0.5f);
         return fill.RectTransform!.Place(left, left, left, new Vector2(BarInset, 0), new Vector2(BarWidth - 2 * BarInset, BarHeight - 2 * BarInset));
     }
@@ -78,19 +78,25 @@ public static class EnterScene
         if (Picture(scene, StartupArt.TitlePicture) is { } title)
         {
             var image = UiFactory.Image(root, "Logo", title);
-            image.RectTransform!.Place(anchor, new Vector2(0, -330), new Vector2(title.Texture.Width, title.Texture.Height));
+            image.RectTransform!.Place(anchor, new Vector2(0, -330), new Vector2(title.Width, title.Height));
             return;
         }
         var logo = UiFactory.Label(root, "Logo", StartupArt.Title, 150, StartupArt.Seal);
         logo.RectTransform!.Place(anchor, new Vector2(0, -420), new Vector2(1000, 220));
     }
 
-    /// <summary>A picture of the texture folder; none, after a log line, when it is missing or unreadable.</summary>
+    private static Image SlicedOrPlain(Scene scene, GameObject parent, string name, string sprite, Color plain)
+    {
+        var piece = Picture(scene, sprite);
+        return UiFactory.Image(parent, name, piece, piece is null ? plain : Color.White, piece is null ? ImageType.Simple : ImageType.Sliced);
+    }
+
+    /// <summary>A picture or atlas sprite of the texture folder; none, after a log line, when it is missing or unreadable.</summary>
     private static Sprite? Picture(Scene scene, string path)
     {
-        var texture = scene.World.Assets.LoadNow<Texture>(AAManager.TextureFolder + path);
-        if (texture is null) Log.Info("loading screen: the picture " + path + " is missing; a drawn shape stands in");
-        return texture is null ? null : Sprite.FromTexture(Path.GetFileNameWithoutExtension(path), texture);
+        var sprite = scene.World.Assets.LoadNow<Sprite>(AAManager.TextureFolder + path);
+        if (sprite is null) Log.Info("loading screen: the picture " + path + " is missing; a drawn shape stands in");
+        return sprite;
     }
 
     private static void BuildTip(Scene scene, GameObject root)

@@ -21,6 +21,8 @@ public static class StartupArt
 
     /// <summary>The picture of the tip at <paramref name="index"/>, counted from 0; the files count from 1.</summary>
     public static string TipPicture(int index) => string.Format(CultureInfo.InvariantCulture, TipPictureFormat, index + 1);
+    public const string BarTrackSprite = "Atlas/ui_common.spriteatlas[jindutiao-di].sprite";
+    public const string BarFillSprite = "Atlas/ui_common.spriteatlas[jindutiao].sprite";
     public const string Title = "武林挂机";
     public const string TitleSealGlyph = "侠";
 
