@@ -27,7 +27,9 @@ internal static class DigitSheet
     private static Canvas Cell(GlyphFont font, string character, int width, int height, int seed)
     {
         var scratch = new Canvas(width, height);
-        font.DrawCentred(scratch, character, width / 2f, height / 2f, Color.White);
+        // The font's minus is a short tick; damage reads better behind a full dash.
+        if (character == "-") scratch.FillRoundRect(width * 0.18f, height * 0.46f, width * 0.64f, height * 0.09f, height * 0.045f, Color.White);
+        else font.DrawCentred(scratch, character, width / 2f, height / 2f, Color.White);
         // The font's strokes are a pen's; a loaded brush lays them down twice as thick.
         var stroke = Brush.Spread(Brush.Slant(Brush.Coverage(scratch), width, height, 0.12f, height / 2f), width, height, 1.8f);
         var rim = Brush.Spread(stroke, width, height, RimRadius);
