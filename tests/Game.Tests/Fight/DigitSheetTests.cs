@@ -45,7 +45,10 @@ public sealed class DigitSheetTests
         { "missing", null },
         { "not a picture", "not a png at all"u8.ToArray() },
         { "cells that do not divide the width", PngHeaderOf(100, 100) },
+        { "cut short", ShippedSheet()[..^40] },
     };
+
+    private static byte[] ShippedSheet() => File.ReadAllBytes(Path.Combine(new HeadlessHost().World.Assets.ContentPath, "AddressResources/Texture", DigitAtlas.SheetPicture));
 
     [Theory]
     [MemberData(nameof(BrokenSheets))]

@@ -43,16 +43,39 @@ public sealed class DigitAtlas
         return new RectF(col * w, row * h, w, h);
     }
 
-    /// <summary>The shipped sheet when it loads and splits into whole cells; else the font-made one, with a log line.</summary>
+    /// <summary>The shipped sheet when it loads whole and splits into whole cells; else the font-made one, with a log line.</summary>
     public static DigitAtlas? Load(AssetLoader assets, FontSet? fonts, float monoAdvance)
     {
         var texture = assets.LoadNow<Texture>(AAManager.TextureFolder + SheetPicture);
-        if (texture is not null && texture.Width % Characters.Length == 0 && texture.Width >= Characters.Length)
-            return new DigitAtlas(texture, Characters.Length, 1);
-        Log.Error(texture is null
-            ? "damage numbers: the digit sheet " + SheetPicture + " did not load; drawing the digits from the font"
-            : string.Create(CultureInfo.InvariantCulture, $"damage numbers: the digit sheet {SheetPicture} is {texture.Width} px wide, not {Characters.Length} whole cells; drawing the digits from the font"));
+        string? fault = texture switch
+        {
+            null => "did not load",
+            { Width: var w } when w % Characters.Length != 0 => string.Create(CultureInfo.InvariantCulture, $"is {w} px wide, not {Characters.Length} whole cells"),
+            { SourcePath: { } path } when !EndsWhole(path) => "is cut short",
+            _ => null,
+        };
+        if (fault is null) return new DigitAtlas(texture!, Characters.Length, 1);
+        Log.Error("damage numbers: the digit sheet " + SheetPicture + " " + fault + "; drawing the digits from the font");
         return FromFont(fonts, monoAdvance);
+    }
+
+    // A PNG ends with its empty IEND chunk; a file cut short in copying does not, and would draw as nothing.
+    private static bool EndsWhole(string path)
+    {
+        ReadOnlySpan<byte> end = [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.Length < end.Length) return false;
+            file.Seek(-end.Length, SeekOrigin.End);
+            Span<byte> tail = stackalloc byte[12];
+            file.ReadExactly(tail);
+            return tail.SequenceEqual(end);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
