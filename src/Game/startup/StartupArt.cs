@@ -10,8 +10,9 @@ public static class StartupArt
     public static readonly Color Ink = new(46, 33, 24);
     public static readonly Color Seal = new(168, 40, 32);
     public static readonly Color Gold = new(196, 150, 60);
-    public static readonly Color BarFrame = new(92, 70, 52);
-    public static readonly Color BarFill = new(190, 48, 36);
+    // The bar's track and fill, the colours of its atlas pieces, so the plain stand-ins match them.
+    public static readonly Color BarFrame = new(226, 211, 176);
+    public static readonly Color BarFill = new(184, 50, 42);
     public static readonly Color ErrorText = new(170, 20, 20);
 
     /// <summary>The loading screen's pictures under the texture folder; the drawn shapes stand in for any that is missing.</summary>
