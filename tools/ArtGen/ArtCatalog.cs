@@ -42,6 +42,14 @@ internal sealed class ArtCatalog
             var mood = Landscape.Mood(n, trial: true);
             Add("BG/ShiLian" + n.ToString(CultureInfo.InvariantCulture) + ".png", _ => Landscape.Draw(mood));
         }
+        Add(Game.Fight.DigitAtlas.SheetPicture, DigitSheet.Draw);
+        Add(Game.Startup.StartupArt.BackgroundPicture, _ => LoadingArt.Backdrop());
+        Add(Game.Startup.StartupArt.TitlePicture, LoadingArt.Title);
+        for (var i = 0; i < Game.Startup.StartupArt.TipPictures.Length; i++)
+        {
+            var tip = i;
+            Add(Game.Startup.StartupArt.TipPicture(tip), p => LoadingArt.Tip(p, tip));
+        }
         AddAtlas(CommonAtlas, CommonSprites);
         AddAtlas(CurrencyAtlas, p => CurrencySprites(p, items));
         AddAtlas(DuelAtlas, _ =>

@@ -123,7 +123,7 @@ internal static class Landscape
     }
 
     // Deterministic paper grain in [0, 1].
-    private static float Grain(int x, int y, int seed)
+    internal static float Grain(int x, int y, int seed)
     {
         unchecked
         {

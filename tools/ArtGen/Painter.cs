@@ -12,15 +12,21 @@ internal sealed class Painter
     private readonly GlyphFont _large;
     private readonly GlyphFont _medium;
     private readonly GlyphFont _small;
+    private readonly byte[] _fontFile;
 
     public Painter(string root, IEnumerable<string> texts)
     {
         var font = File.ReadAllBytes(Path.Combine(root, FontFile));
+        _fontFile = font;
         var points = texts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).Distinct().ToList();
         _large = new GlyphFont(font, 84, points);
         _medium = new GlyphFont(font, 40, points);
         _small = new GlyphFont(font, 24, points);
     }
+
+    /// <summary>The shipped font at one more size, for the few pictures that need large or odd characters.</summary>
+    public GlyphFont Font(int size, string characters) =>
+        new(_fontFile, size, characters.EnumerateRunes().Select(r => r.Value));
 
     /// <summary>The first character of a name: the one a tile shows.</summary>
     public static string Lead(string name) => name.EnumerateRunes().Select(r => r.ToString()).FirstOrDefault() ?? "?";

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Assets;
+using Engine.Diagnostics;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
@@ -25,6 +28,7 @@ public static class EnterScene
     public const float BarWidth = 800;
     public const float BarHeight = 40;
     public const float BarInset = 8;
+    public const float TipPictureSize = 380;
 
     public static readonly IReadOnlyList<string> PreloadedSounds = ["BGM.mp3"];
 
@@ -42,12 +46,12 @@ public static class EnterScene
         var canvas = UiFactory.CreateCanvas(scene, "Canvas", Canvas.DefaultReferenceResolution);
         canvas.GameObject.AddComponent<ScreenAdaptive>().isLoading = true;
         var root = canvas.GameObject;
-        UiFactory.Image(root, "Background", color: StartupArt.Paper).RectTransform!.Stretch();
-        var logo = UiFactory.Label(root, "Logo", "武林挂机", 150, StartupArt.Seal);
-        logo.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(1000, 220));
+        var backdrop = Picture(scene, StartupArt.BackgroundPicture);
+        UiFactory.Image(root, "Background", backdrop, backdrop is null ? StartupArt.Paper : Color.White).RectTransform!.Stretch();
+        BuildTitle(scene, root);
 
-        BuildTip(root);
-        var fill = BuildBar(root);
+        BuildTip(scene, root);
+        var fill = BuildBar(scene, root);
         var error = UiFactory.Label(root, "ErrorLine", "", 36, StartupArt.ErrorText);
         error.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(960, 160));
         error.GameObject.SetActive(false);
@@ -59,16 +63,43 @@ public static class EnterScene
         if (steps is not null) enter.Steps = steps;
     }
 
-    private static RectTransform BuildBar(GameObject root)
+    private static RectTransform BuildBar(Scene scene, GameObject root)
     {
-        var frame = UiFactory.Image(root, "LoadingBar", color: StartupArt.BarFrame);
+        var frame = SlicedOrPlain(scene, root, "LoadingBar", StartupArt.BarTrackSprite, StartupArt.BarFrame);
         frame.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(BarWidth, BarHeight));
-        var fill = UiFactory.Image(frame.GameObject, "Fill", color: StartupArt.BarFill);
+        var fill = SlicedOrPlain(scene, frame.GameObject, "Fill", StartupArt.BarFillSprite, StartupArt.BarFill);
         var left = new Vector2(0, 0.5f);
         return fill.RectTransform!.Place(left, left, left, new Vector2(BarInset, 0), new Vector2(BarWidth - 2 * BarInset, BarHeight - 2 * BarInset));
     }
 
-    private static void BuildTip(GameObject root)
+    private static void BuildTitle(Scene scene, GameObject root)
+    {
+        var anchor = new Vector2(0.5f, 1);
+        if (Picture(scene, StartupArt.TitlePicture) is { } title)
+        {
+            var image = UiFactory.Image(root, "Logo", title);
+            image.RectTransform!.Place(anchor, new Vector2(0, -330), new Vector2(title.Width, title.Height));
+            return;
+        }
+        var logo = UiFactory.Label(root, "Logo", StartupArt.Title, 150, StartupArt.Seal);
+        logo.RectTransform!.Place(anchor, new Vector2(0, -420), new Vector2(1000, 220));
+    }
+
+    private static Image SlicedOrPlain(Scene scene, GameObject parent, string name, string sprite, Color plain)
+    {
+        var piece = Picture(scene, sprite);
+        return UiFactory.Image(parent, name, piece, piece is null ? plain : Color.White, piece is null ? ImageType.Simple : ImageType.Sliced);
+    }
+
+    /// <summary>A picture or atlas sprite of the texture folder; none, after a log line, when it is missing or unreadable.</summary>
+    private static Sprite? Picture(Scene scene, string path)
+    {
+        var sprite = scene.World.Assets.LoadNow<Sprite>(AAManager.TextureFolder + path);
+        if (sprite is null) Log.Info("loading screen: the picture " + path + " is missing; a drawn shape stands in");
+        return sprite;
+    }
+
+    private static void BuildTip(Scene scene, GameObject root)
     {
         var tipRoot = UiFactory.Panel(root, "Tip");
         var tip = tipRoot.AddComponent<GameAppLoadAddin>();
@@ -80,9 +111,10 @@ public static class EnterScene
         {
             string number = (i + 1).ToString(CultureInfo.InvariantCulture);
             var (tint, glyph) = StartupArt.TipPictures[i];
-            var picture = UiFactory.Image(pictures, "Picture" + number, color: tint);
-            picture.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(380, 380));
-            UiFactory.Label(picture.GameObject, "Glyph", glyph, 240, StartupArt.Paper).RectTransform!.Stretch();
+            var painted = Picture(scene, StartupArt.TipPicture(i));
+            var picture = UiFactory.Image(pictures, "Picture" + number, painted, painted is null ? tint : Color.White);
+            picture.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(TipPictureSize, TipPictureSize));
+            if (painted is null) UiFactory.Label(picture.GameObject, "Glyph", glyph, 240, StartupArt.Paper).RectTransform!.Stretch();
             tip.randomArray.Add(i + 1);
             tip.randomTips.Add(TipKeyPrefix + number);
             tip.randomImage.Add(picture.GameObject);

@@ -95,7 +95,7 @@ public class PictureFilesTests
     {
         var paths = Catalog.Value.Paths;
         var data = new TheoryData<string>();
-        foreach (var prefix in new[] { "Icon/Item/", "WuXue/", "Icon/ShenQi/", "Head/Enemy/", "BG/BG", "BG/ShiLian" })
+        foreach (var prefix in new[] { "Icon/Item/", "WuXue/", "Icon/ShenQi/", "Head/Enemy/", "BG/BG", "BG/ShiLian", "Number/", "Loading/loading_bg", "Loading/loading_title", "Loading/loading_tip" })
             data.Add(paths.First(p => p.StartsWith(ArtCatalog.TextureFolder + "/" + prefix, StringComparison.Ordinal)));
         foreach (var p in paths.Where(p => p.Contains("/Atlas/", StringComparison.Ordinal) || p.Contains("/Currency/", StringComparison.Ordinal)))
             data.Add(p);

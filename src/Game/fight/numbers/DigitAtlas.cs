@@ -1,17 +1,26 @@
+using System.Globalization;
+using Engine.Assets;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Text;
+using Game.Core;
 
 namespace Game.Fight;
 
 /// <summary>
 /// A picture of equal cells holding the number characters in reading order (by default 12 x 1:
-/// the digits 0 to 9, then "-" and "+"). Until the game ships its own digit sheet, one is drawn
-/// from the shipped font's glyphs.
+/// the digits 0 to 9, then "-" and "+"). The game ships a brush-drawn sheet; when it is missing
+/// or damaged one is drawn from the shipped font's glyphs.
 /// </summary>
 public sealed class DigitAtlas
 {
     public const string Characters = "0123456789-+";
     public const int FontCellHeight = 64;
+
+    /// <summary>The shipped sheet, under the texture folder: one row of cells, each 0.6 times as wide as high.</summary>
+    public const string SheetPicture = "Number/Number.png";
+    public const int SheetCellWidth = 60;
+    public const int SheetCellHeight = 100;
 
     public DigitAtlas(Texture texture, int cols = 12, int rows = 1)
     {
@@ -32,6 +41,41 @@ public sealed class DigitAtlas
         int col = cell % Cols, row = cell / Cols;
         float w = Texture.Width / (float)Cols, h = Texture.Height / (float)Rows;
         return new RectF(col * w, row * h, w, h);
+    }
+
+    /// <summary>The shipped sheet when it loads whole and splits into whole cells; else the font-made one, with a log line.</summary>
+    public static DigitAtlas? Load(AssetLoader assets, FontSet? fonts, float monoAdvance)
+    {
+        var texture = assets.LoadNow<Texture>(AAManager.TextureFolder + SheetPicture);
+        string? fault = texture switch
+        {
+            null => "did not load",
+            { Width: var w } when w % Characters.Length != 0 => string.Create(CultureInfo.InvariantCulture, $"is {w} px wide, not {Characters.Length} whole cells"),
+            { SourcePath: { } path } when !EndsWhole(path) => "is cut short",
+            _ => null,
+        };
+        if (fault is null) return new DigitAtlas(texture!, Characters.Length, 1);
+        Log.Error("damage numbers: the digit sheet " + SheetPicture + " " + fault + "; drawing the digits from the font");
+        return FromFont(fonts, monoAdvance);
+    }
+
+    // A PNG ends with its empty IEND chunk; a file cut short in copying does not, and would draw as nothing.
+    private static bool EndsWhole(string path)
+    {
+        ReadOnlySpan<byte> end = [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.Length < end.Length) return false;
+            file.Seek(-end.Length, SeekOrigin.End);
+            Span<byte> tail = stackalloc byte[12];
+            file.ReadExactly(tail);
+            return tail.SequenceEqual(end);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

@@ -160,7 +160,7 @@ public sealed class WXDigitsCanvasBatch : Behaviour, IDrawable
     private bool Ready()
     {
         if (refused || !Enabled) return false;
-        atlas ??= DigitAtlas.FromFont(FontSet.Default, monoAdvance);
+        atlas ??= DigitAtlas.Load(World.Assets, FontSet.Default, monoAdvance);
         if (atlas is null)
         {
             refused = true;
