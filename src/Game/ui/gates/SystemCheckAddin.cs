@@ -47,6 +47,7 @@ public sealed class SystemCheckAddin : Behaviour, ISystemGate
         return Table.IsShowButNoOpen(Id) ? ShownNotOpen : Hidden;
     }
 
+    /// <summary>0 hides the entry; 1 and 2 show it, greyed or in full colour.</summary>
     public void SetState(int state)
     {
         switch (state)
@@ -116,8 +117,10 @@ public sealed class SystemCheckAddin : Behaviour, ISystemGate
         SetState(IsCheckOpen());
     }
 
+    // A gate drawn hidden comes back when its system is shown later, without being built again.
     private void Tint(Color color)
     {
+        GameObject.SetActive(true);
         foreach (var graphic in NoCtrlArray)
             if (graphic is { IsAlive: true }) graphic.Color = color;
     }

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>The pieces of a framed panel, for the screen to fill.</summary>
-public sealed record KitPanel(GameObject Root, GameObject Card, Label Title, GameObject Body, Button Close);
+public sealed record KitPanel(GameObject Root, GameObject Card, Label Title, GameObject Body, Button? Close);
 
 public static partial class UiKit
 {
@@ -16,9 +16,10 @@ public static partial class UiKit
     /// <summary>
     /// A dim backdrop that swallows taps over the whole screen, a paper card of
     /// <paramref name="cardSize"/> in its centre with the title on top, and a close button at the
-    /// card's top right that destroys <paramref name="root"/>. The body spans the card below the title.
+    /// card's top right that destroys <paramref name="root"/> (left out when not
+    /// <paramref name="closable"/>: panels that must be answered). The body spans the card below the title.
     /// </summary>
-    public static KitPanel PanelFrame(GameObject root, string title, Vector2 cardSize)
+    public static KitPanel PanelFrame(GameObject root, string title, Vector2 cardSize, bool closable = true)
     {
         var dim = UiFactory.Image(root, "Dim", color: Dim);
         dim.RectTransform!.Stretch();
@@ -29,7 +30,7 @@ public static partial class UiKit
         var line = UiFactory.Image(card, "TitleLine", color: Gold);
         line.RaycastTarget = false;
         line.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -TitleBandHeight), new Vector2(-2 * CardPadding, 4));
-        var close = CloseButton(card, () => root.Destroy());
+        var close = closable ? CloseButton(card, () => root.Destroy()) : null;
         var body = UiFactory.Panel(card, "Body");
         body.RectTransform!.OffsetMin = new Vector2(CardPadding, CardPadding);
         body.RectTransform.OffsetMax = new Vector2(-CardPadding, -TitleBandHeight - 20);

@@ -27,7 +27,7 @@ public sealed class KitTests : IDisposable
         Assert.Equal(0, behind);
         Assert.True(root.IsAlive);
 
-        Tap(frame.Close.GameObject);
+        Tap(frame.Close!.GameObject);
         ui.Step();
         Assert.False(root.IsAlive);
         Tap(under.GameObject);
