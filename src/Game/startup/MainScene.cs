@@ -29,7 +29,7 @@ public static class MainScene
         scene.World.ClearColor = StartupArt.Paper;
         scene.CreateRoot("Main Camera").AddComponent<CameraAutoSize>();
         scene.CreateRoot("Directional Light").AddComponent<XingnengReset>();
-        BuildFight(scene);
+        var fight = BuildFight(scene);
 
         var canvas = UiFactory.CreateCanvas(scene, CanvasPath, Canvas.DefaultReferenceResolution);
         canvas.GameObject.AddComponent<ScreenAdaptive>();
@@ -38,23 +38,25 @@ public static class MainScene
         rootPanel.SetActive(false);
         UiFactory.Panel(UiFactory.Panel(rootPanel, "FightUI"), "PiaoZiRoot");
         StartupHooks.BuildCanvasLayers(root);
-        MainScreenTemplate.Build(rootPanel);
+        MainScreenTemplate.Build(rootPanel, fight);
         if (root.Find(EffectPanelName) is null) UiFactory.Panel(root, EffectPanelName);
 
         scene.CreateRoot(nameof(MainSceneAddin)).AddComponent<MainSceneAddin>().RootPanel = rootPanel;
     }
 
     // Damaged fight content leaves the screens usable.
-    private static void BuildFight(Scene scene)
+    private static FightMgr? BuildFight(Scene scene)
     {
         try
         {
             var fight = FightStage.Build(scene);
             if (fight.PlayerInfo is { } hud) hud.Transform.LocalPosition = PlayerInfoPlace;
+            return fight;
         }
         catch (Exception e)
         {
             Log.Error("the main scene has no fight: " + e);
+            return null;
         }
     }
 }

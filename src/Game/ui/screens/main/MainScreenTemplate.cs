@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Fight;
+using Game.UI.Boss;
 
 namespace Game.UI;
 
@@ -17,11 +19,15 @@ public static class MainScreenTemplate
     public const float BandHeight = 250;
     public const float MenuHeight = MainMenu.Height;
 
-    public static readonly Color BandPaper = new(243, 233, 210, 235);
+    public static readonly Color BandPaper = new(232, 218, 186, 240);
     public static readonly Color Rule = new(92, 70, 52);
     public static readonly Color BountyBack = new(92, 70, 52, 220);
 
-    public static MainPanel Build(GameObject rootPanel)
+    /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
+    public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
+
+    /// <summary>The screen, with the boss button and, when a fight is given, its boss HUD.</summary>
+    public static MainPanel Build(GameObject rootPanel, FightMgr? fight = null)
     {
         var root = UiFactory.Panel(rootPanel, Name);
         var panel = root.AddComponent<MainPanel>();
@@ -33,13 +39,26 @@ public static class MainScreenTemplate
         panel.rankBtn = right.Find(SideEntries.RankName);
         panel.wuLinBtn = right.Find(SideEntries.WuLinName);
 
+        var boss = BuildBossSlot(root);
+        if (fight is not null) BossScreens.BuildHud(root, fight);
+
         var topLayer = UiFactory.Panel(root, "TopLayer");
         topLayer.RectTransform!.OffsetMin = new Vector2(0, MenuHeight);
         var menu = MainMenu.Build(root, panel);
 
-        panel.hideObjInOtherPanel = [power, killTarget, left, right];
-        panel.hideObjInBossFight = [power, killTarget, left, right, menu];
+        panel.hideObjInOtherPanel = [power, killTarget, left, right, boss];
+        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu];
         return panel;
+    }
+
+    // The all-pass button takes the boss button's place once the run is passed.
+    private static GameObject BuildBossSlot(GameObject root)
+    {
+        var slot = GameObject.CreateUI("BossSlot", root);
+        slot.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), BossSlotCentre, new Vector2(240, 280));
+        BossScreens.BuildEnterButton(slot);
+        BossScreens.BuildAllPassButton(slot);
+        return slot;
     }
 
     private static void BuildBand(GameObject root, MainPanel panel)

@@ -14,7 +14,7 @@ public static class SideEntries
     public const string RankName = "UIRankBtn";
     public const string WuLinName = "WuLinDaHuiBtn";
     public const float EntrySize = 136;
-    public const float EntryStep = 200;
+    public const float EntryStep = 190;
     public const float ColumnTop = MainScreenTemplate.BandHeight + 380;
     public const float Margin = 24;
 
@@ -26,6 +26,7 @@ public static class SideEntries
         ("YuQiBtn", "yuqi", "UIYuQiPanel"),
         ("UIOfflineRewardBtn", "offline", "UIOfflineRewardPanel"),
         ("QitiandengluBtn", "signin", "UIQitiandengluPanel"),
+        ("ZhenWuDianBtn", "zhenwu", "UIZhenWuDianPanel"),
     ];
 
     private static readonly (string Name, string Key, string Screen)[] Right =
@@ -33,7 +34,6 @@ public static class SideEntries
         (RankName, "rank", "UIWxRankPanel"),
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
-        ("ZhenWuDianBtn", "zhenwu", "UIZhenWuDianPanel"),
     ];
 
     public static GameObject BuildLeft(GameObject root)
