@@ -56,7 +56,9 @@ public static class MainScreenTemplate
     {
         var slot = GameObject.CreateUI("BossSlot", root);
         slot.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), BossSlotCentre, new Vector2(240, 280));
-        BossScreens.BuildEnterButton(slot);
+        var enter = BossScreens.BuildEnterButton(slot);
+        // The boss button waits on the main missions, whose progress is announced apart from the level's.
+        SceneEventBinding.Bind(enter.GameObject, Core.KW_EventType.MissionRefresh, enter.Refresh);
         BossScreens.BuildAllPassButton(slot);
         return slot;
     }
@@ -116,7 +118,7 @@ public static class MainScreenTemplate
         panel.addawardBoxShow.Wrap = false;
         panel.addawardBoxShow.RectTransform!.Stretch();
         pop.SetActive(false);
-        award.GameObject.AddComponent<CatchAwardPop>().Panel = panel;
+        SceneEventBinding.Bind(award.GameObject, Core.KW_EventType.FlushCatchEnemyAward, panel.GetCatchEnemyAward);
         return box;
     }
 }
