@@ -21,8 +21,8 @@ public static class MainScene
     public const string MainPanelPath = "Canvas/RootPanel/" + MainScreenTemplate.Name;
     public const string EffectPanelName = "EffectPanel";
 
-    /// <summary>The hero's fight HUD sits under the hero's feet, clear of the level band.</summary>
-    public static readonly Vector3 PlayerInfoPlace = new(110, 280, 0);
+    /// <summary>The hero's fight HUD sits under the power figure and the kill target, clear of the level band and the boss HUD.</summary>
+    public static readonly Vector3 PlayerInfoPlace = new(110, 640, 0);
 
     public static void Build(Scene scene)
     {

@@ -15,7 +15,10 @@ public static class SideEntries
     public const string WuLinName = "WuLinDaHuiBtn";
     public const float EntrySize = 136;
     public const float EntryStep = 190;
-    public const float ColumnTop = MainScreenTemplate.BandHeight + 380;
+    public const float RightTop = MainScreenTemplate.BandHeight + 380;
+
+    /// <summary>The left column starts lower: the hero's fight HUD sits under the power figure.</summary>
+    public const float LeftTop = MainScreenTemplate.BandHeight + 600;
     public const float Margin = 24;
 
     private static readonly Color Disc = new(252, 244, 226, 235);
@@ -38,22 +41,22 @@ public static class SideEntries
 
     public static GameObject BuildLeft(GameObject root)
     {
-        var column = Column(root, "L", Left, 0);
+        var column = Column(root, "L", Left, 0, LeftTop);
         var mission = GameObject.CreateUI("Mission", column);
         mission.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MainScreenTemplate.MenuHeight + 20), new Vector2(-2 * Margin, 130));
         return column;
     }
 
-    public static GameObject BuildRight(GameObject root) => Column(root, "R", Right, 1);
+    public static GameObject BuildRight(GameObject root) => Column(root, "R", Right, 1, RightTop);
 
-    private static GameObject Column(GameObject root, string name, (string Name, string Key, string Screen)[] entries, float side)
+    private static GameObject Column(GameObject root, string name, (string Name, string Key, string Screen)[] entries, float side, float top)
     {
         var column = UiFactory.Panel(root, name);
         for (int i = 0; i < entries.Length; i++)
         {
             var (entryName, key, screen) = entries[i];
             float x = side == 0 ? Margin + EntrySize / 2 : -Margin - EntrySize / 2;
-            Entry(column, entryName, key, screen, new Vector2(side, 1), new Vector2(x, -ColumnTop - i * EntryStep));
+            Entry(column, entryName, key, screen, new Vector2(side, 1), new Vector2(x, -top - i * EntryStep));
         }
         return column;
     }
