@@ -46,10 +46,10 @@ public class GameStartWindowTests
             var main = WindowTestHost.DrawAndCapture(host, world, frames: 3);
             host.Close(world);
             main.SavePng(Path.Combine(Path.GetTempPath(), "game-main.png"));
-            var seal = world.Scenes.Find(MainScene.StartScreenPath + "/Seal")!.RectTransform!;
-            AssertNear(StartupArt.Seal, Pixel(main, seal, new Vector2(0.03f, 0.1f)), "the title's seal");
-            var screen = world.Scenes.Find(MainScene.StartScreenPath)!.RectTransform!;
-            AssertNear(StartupArt.Paper, Pixel(main, screen, new Vector2(0.1f, 0.05f)), "the paper of the main scene");
+            var chosen = world.Scenes.Find(MainScene.MainPanelPath + "/Menu/MainTap/ChooseBg")!.RectTransform!;
+            AssertNear(StartupArt.Seal, Pixel(main, chosen, new Vector2(0.1f, 0.5f)), "the selected main tab");
+            var screen = world.Scenes.Find(MainScene.MainPanelPath)!.RectTransform!;
+            AssertNear(StartupArt.Paper, Pixel(main, screen, new Vector2(0.02f, 0.6f)), "the paper of the main scene");
         }
         finally
         {

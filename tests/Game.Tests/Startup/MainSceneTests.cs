@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Config;
 using Game.Startup;
 
@@ -47,16 +46,14 @@ public class MainSceneTests
     }
 
     [Fact]
-    public void The_stand_in_main_screen_shows_the_level_and_the_silver_held()
+    public void The_main_screen_names_the_current_level_over_the_fight()
     {
         using var rig = new StartupRig();
         Assert.True(rig.StepUntil(() => rig.MainSceneShown, 3));
         rig.Step();
 
-        string Text(string name) => rig.World.Scenes.Find(MainScene.StartScreenPath + "/" + name)!.GetComponent<Engine.UI.Label>()!.Text;
-        var level = HelperMgr.Get<LevelHelper>().GetName(1);
-        Assert.Equal(string.Format(CultureInfo.InvariantCulture, HelperMgr.GetLang1("start_level"), level), Text("LevelName"));
-        Assert.Equal(string.Format(CultureInfo.InvariantCulture, HelperMgr.GetLang1("start_silver"), "0"), Text("Silver"));
-        Assert.DoesNotContain("start_", Text("LevelName") + Text("Silver"));
+        var title = rig.World.Scenes.Find(MainScene.MainPanelPath + "/Band/txtLevelTitle")!.GetComponent<Engine.UI.Label>()!;
+        Assert.Equal(HelperMgr.Get<LevelHelper>().GetName(1), title.Text);
+        Assert.NotNull(rig.World.Scenes.Find("FightUI/Fight")?.GetComponent<Game.Fight.FightMgr>());
     }
 }

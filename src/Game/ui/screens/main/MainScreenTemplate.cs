@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Fight;
+using Game.UI.Boss;
+
+namespace Game.UI;
+
+/// <summary>
+/// Builds the main screen "MainPanel" over the fight: the level band on top, the power figure and
+/// the kill target under it, the side entries, the mission slot, the top layer of the tab
+/// sub-screens and the bottom menu. Only the band, the boxes and the buttons catch taps, so taps on
+/// the fight between them reach the fight.
+/// </summary>
+public static class MainScreenTemplate
+{
+    public const string Name = "MainPanel";
+    public const float BandHeight = 250;
+    public const float MenuHeight = MainMenu.Height;
+
+    public static readonly Color BandPaper = new(232, 218, 186, 240);
+    public static readonly Color Rule = new(92, 70, 52);
+    public static readonly Color BountyBack = new(92, 70, 52, 220);
+
+    /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
+    public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
+
+    /// <summary>The screen, with the boss button and, when a fight is given, its boss HUD.</summary>
+    public static MainPanel Build(GameObject rootPanel, FightMgr? fight = null)
+    {
+        var root = UiFactory.Panel(rootPanel, Name);
+        var panel = root.AddComponent<MainPanel>();
+        BuildBand(root, panel);
+        var power = BuildPower(root, panel);
+        var killTarget = BuildKillTarget(root, panel);
+        var left = SideEntries.BuildLeft(root);
+        var right = SideEntries.BuildRight(root);
+        panel.rankBtn = right.Find(SideEntries.RankName);
+        panel.wuLinBtn = right.Find(SideEntries.WuLinName);
+
+        var boss = BuildBossSlot(root);
+        if (fight is not null) BossScreens.BuildHud(root, fight);
+
+        var topLayer = UiFactory.Panel(root, "TopLayer");
+        topLayer.RectTransform!.OffsetMin = new Vector2(0, MenuHeight);
+        var menu = MainMenu.Build(root, panel);
+
+        panel.hideObjInOtherPanel = [power, killTarget, left, right, boss];
+        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu];
+        return panel;
+    }
+
+    // The all-pass button takes the boss button's place once the run is passed.
+    private static GameObject BuildBossSlot(GameObject root)
+    {
+        var slot = GameObject.CreateUI("BossSlot", root);
+        slot.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), BossSlotCentre, new Vector2(240, 280));
+        var enter = BossScreens.BuildEnterButton(slot);
+        // The boss button waits on the main missions, whose progress is announced apart from the level's.
+        SceneEventBinding.Bind(enter.GameObject, Core.KW_EventType.MissionRefresh, enter.Refresh);
+        BossScreens.BuildAllPassButton(slot);
+        return slot;
+    }
+
+    private static void BuildBand(GameObject root, MainPanel panel)
+    {
+        var band = UiFactory.Image(root, "Band", color: BandPaper);
+        band.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
+        var rule = UiFactory.Image(band.GameObject, "Rule", color: Rule);
+        rule.RaycastTarget = false;
+        rule.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 4));
+
+        panel.txtLevelTitle = UiKit.Text(band.GameObject, "txtLevelTitle", "", UiKit.TitleSize + 8);
+        panel.txtLevelTitle.Color = UiKit.Seal;
+        panel.txtLevelTitle.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(1000, 84));
+        panel.txtLevelDesc = UiKit.Text(band.GameObject, "txtLevelDesc", "", UiKit.SmallSize);
+        panel.txtLevelDesc.Color = UiKit.InkSoft;
+        panel.txtLevelDesc.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(980, 110));
+    }
+
+    private static GameObject BuildPower(GameObject root, MainPanel panel)
+    {
+        var box = GameObject.CreateUI("PowerBox", root);
+        box.RectTransform!.Place(new Vector2(0, 1), new Vector2(36, -BandHeight - 24), new Vector2(420, 140));
+        var value = UiKit.Text(box, "PowerValue", "", UiKit.TitleSize, TextAnchor.MiddleLeft);
+        value.Color = UiKit.Seal;
+        value.RectTransform!.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(420, 76));
+        box.AddComponent<PowerFigure>().Value = value;
+        panel.zhanliShow = UiKit.Text(box, "zhanliShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
+        panel.zhanliShow.Color = UiKit.InkSoft;
+        panel.zhanliShow.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, -78), new Vector2(420, 56));
+        return box;
+    }
+
+    private static GameObject BuildKillTarget(GameObject root, MainPanel panel)
+    {
+        var box = GameObject.CreateUI("KillTarget", root);
+        box.RectTransform!.Place(new Vector2(0, 1), new Vector2(36, -BandHeight - 184), new Vector2(520, 150));
+        panel.txtLevelKillTarge = UiKit.Text(box, "txtLevelKillTarge", "", UiKit.BodySize, TextAnchor.MiddleLeft);
+        panel.txtLevelKillTarge.Wrap = false;
+        panel.txtLevelKillTarge.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 0), new Vector2(520, 60));
+
+        var award = UiFactory.Image(box, "AwardBox", color: BountyBack);
+        award.RaycastTarget = false;
+        award.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, -74), new Vector2(360, 64));
+        var text = UiKit.Text(award.GameObject, "txtAward", "", UiKit.SmallSize);
+        text.Color = UiKit.Gold;
+        text.Wrap = false;
+        text.RectTransform!.Stretch();
+        panel.AwardBox = award.GameObject;
+
+        var pop = GameObject.CreateUI("AwardPop", award.GameObject);
+        pop.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64));
+        pop.AddComponent<CanvasGroup>();
+        panel.addawardBoxShow = UiKit.Text(pop, "addawardBoxShow", "", UiKit.BodySize);
+        panel.addawardBoxShow.Color = UiKit.Gold;
+        panel.addawardBoxShow.Wrap = false;
+        panel.addawardBoxShow.RectTransform!.Stretch();
+        pop.SetActive(false);
+        SceneEventBinding.Bind(award.GameObject, Core.KW_EventType.FlushCatchEnemyAward, panel.GetCatchEnemyAward);
+        return box;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>
+/// The columns of round entries on both sides of the fight, and the mission tracker's slot
+/// "L/Mission" above the bottom menu. Each entry is named as its feature expects to find it.
+/// </summary>
+public static class SideEntries
+{
+    public const string RankName = "UIRankBtn";
+    public const string WuLinName = "WuLinDaHuiBtn";
+    public const float EntrySize = 136;
+    public const float EntryStep = 190;
+    public const float RightTop = MainScreenTemplate.BandHeight + 380;
+
+    /// <summary>The left column starts lower: the hero's fight HUD sits under the power figure.</summary>
+    public const float LeftTop = MainScreenTemplate.BandHeight + 600;
+    public const float Margin = 24;
+
+    private static readonly Color Disc = new(252, 244, 226, 235);
+
+    // Each entry's name, the key of its glyph and caption ("main_glyph_" / "main_entry_" + key) and its screen.
+    private static readonly (string Name, string Key, string Screen)[] Left =
+    [
+        ("YuQiBtn", "yuqi", "UIYuQiPanel"),
+        ("UIOfflineRewardBtn", "offline", "UIOfflineRewardPanel"),
+        ("QitiandengluBtn", "signin", "UIQitiandengluPanel"),
+        ("ZhenWuDianBtn", "zhenwu", "UIZhenWuDianPanel"),
+    ];
+
+    private static readonly (string Name, string Key, string Screen)[] Right =
+    [
+        (RankName, "rank", "UIWxRankPanel"),
+        (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
+        ("BaFangBtn", "bafang", "UIBaFangPanel"),
+    ];
+
+    public static GameObject BuildLeft(GameObject root)
+    {
+        var column = Column(root, "L", Left, 0, LeftTop);
+        var mission = GameObject.CreateUI("Mission", column);
+        mission.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MainScreenTemplate.MenuHeight + 20), new Vector2(-2 * Margin, 130));
+        return column;
+    }
+
+    public static GameObject BuildRight(GameObject root) => Column(root, "R", Right, 1, RightTop);
+
+    private static GameObject Column(GameObject root, string name, (string Name, string Key, string Screen)[] entries, float side, float top)
+    {
+        var column = UiFactory.Panel(root, name);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var (entryName, key, screen) = entries[i];
+            float x = side == 0 ? Margin + EntrySize / 2 : -Margin - EntrySize / 2;
+            Entry(column, entryName, key, screen, new Vector2(side, 1), new Vector2(x, -top - i * EntryStep));
+        }
+        return column;
+    }
+
+    private static void Entry(GameObject column, string name, string key, string screen, Vector2 anchor, Vector2 centre)
+    {
+        var disc = UiFactory.Image(column, name, UiKit.CommonSprite("kuang"), Disc, ImageType.Sliced);
+        disc.RectTransform!.Place(anchor, anchor, new Vector2(0.5f, 0.5f), centre, new Vector2(EntrySize, EntrySize));
+        disc.GameObject.AddComponent<Button>();
+        var mark = UiKit.Text(disc.GameObject, "Glyph", Core.LangLookup.Lang1("main_glyph_" + key), 64);
+        mark.Color = UiKit.Seal;
+        mark.RectTransform!.Stretch();
+        var label = UiKit.Text(disc.GameObject, "Caption", Core.LangLookup.Lang1("main_entry_" + key), UiKit.SmallSize);
+        label.Wrap = false;
+        label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(EntrySize + 40, 44));
+        disc.GameObject.AddComponent<MainEntry>().ScreenName = screen;
+    }
+}
