@@ -10,6 +10,7 @@ using Game.Core;
 using Game.Data;
 using Game.Platform;
 using Game.Startup;
+using Game.UI;
 
 namespace Window.Tests;
 
@@ -48,8 +49,9 @@ public class GameStartWindowTests
             main.SavePng(Path.Combine(Path.GetTempPath(), "game-main.png"));
             var chosen = world.Scenes.Find(MainScene.MainPanelPath + "/Menu/MainTap/ChooseBg")!.RectTransform!;
             AssertNear(StartupArt.Seal, Pixel(main, chosen, new Vector2(0.1f, 0.5f)), "the selected main tab");
-            var screen = world.Scenes.Find(MainScene.MainPanelPath)!.RectTransform!;
-            AssertNear(StartupArt.Paper, Pixel(main, screen, new Vector2(0.02f, 0.6f)), "the paper of the main scene");
+            // The level band is paper over the stage picture; its edge holds no text.
+            var band = world.Scenes.Find(MainScene.MainPanelPath + "/Band")!.RectTransform!;
+            AssertNear(MainScreenTemplate.BandPaper, Pixel(main, band, new Vector2(0.01f, 0.5f)), "the level band of the main screen");
         }
         finally
         {
