@@ -1,0 +1,42 @@
+using System.Globalization;
+using Engine.Assets;
+using Engine.Diagnostics;
+using Game.Pacing;
+
+// Plays the real game headless with a simple player and prints when the milestones fall.
+// Arguments: [minutes of game time, default 240] [seed, default 1] [--content <folder>].
+ContentRoot.ApplyCommandLine(args);
+var plain = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+double minutes = plain.Length > 0 && double.TryParse(plain[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 240;
+int seed = plain.Length > 1 && int.TryParse(plain[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 1;
+
+// The game's toasts and notes would drown the table; errors are counted and the first shown.
+ConsoleLogSink.Enabled = false;
+var errors = new ErrorSink();
+Log.AddSink(errors);
+using var world = PacingWorld.Create(seed);
+if (world is null)
+{
+    Console.Error.WriteLine(string.Join(Environment.NewLine, errors.First));
+    return 1;
+}
+var report = new PacingRun(world).Play(minutes);
+Console.Write(report.Format());
+Console.WriteLine("errors logged: " + errors.Count.ToString(CultureInfo.InvariantCulture));
+foreach (var line in errors.First) Console.WriteLine("  " + line);
+if (args.Contains("--things"))
+    foreach (var (at, what) in report.NewThings)
+        Console.WriteLine(at.ToString("0.0", CultureInfo.InvariantCulture) + " " + what);
+return 0;
+
+internal sealed class ErrorSink : ILogSink
+{
+    public readonly List<string> First = new();
+    public int Count;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level != LogLevel.Error) return;
+        if (Count++ < 10) First.Add(message);
+    }
+}

@@ -1,0 +1,99 @@
+using Engine.Diagnostics;
+using Engine.Hosts;
+using Engine.Randomness;
+using Game.Config;
+using Game.Core;
+using Game.Data;
+using Game.Fight;
+using Game.Platform;
+
+namespace Game.Pacing;
+
+/// <summary>
+/// The real game without a screen: the shipped tables, a fresh player on every data module, the
+/// main mission chain and the fight stage on the headless host, all on one manual clock.
+/// Process-wide state is put back when it is disposed.
+/// </summary>
+public sealed class PacingWorld : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
+
+    public readonly SimPlatform Platform = new(Start);
+    public readonly HeadlessHost Host = new(540, 960);
+    public readonly MissionRunner Missions = new(new NoMissionView());
+    public readonly FightMgr Fight;
+    public readonly StopGapBossFlow Boss;
+
+    private PacingWorld(int seed)
+    {
+        PlatformMgr.Install(Platform);
+        DataLinks.Reset();
+        DataLinks.Random = new RandomSource(seed);
+        DataLinks.Attributes = new Totals();
+        DataLinks.MissionTracker = () => Missions;
+        DataLinks.SystemOpenPopups = new OpenAtOnce();
+        FightLinks.Random = new RandomSource(seed + 1);
+        GlobalFunc.attributeValueDic.Clear();
+        PlayerData.ResetAllInit().CtorLastCheck();
+        Missions.Start();
+        Fight = FightStage.Build(Host.World.Scenes.ActiveScene);
+        Boss = new StopGapBossFlow(Fight);
+        Fight.BossFlow = Boss;
+    }
+
+    /// <summary>A world over the shipped tables; null, with the reason logged, when they cannot be read.</summary>
+    public static PacingWorld? Create(int seed)
+    {
+        var tables = HelperMgr.Instance();
+        tables.ConfigHelper(() => { });
+        if (tables.LastLoadError is { } error)
+        {
+            Log.Error("The pacing check needs the shipped tables: " + error);
+            return null;
+        }
+        return new PacingWorld(seed);
+    }
+
+    /// <summary>Game time passes by one frame: the stage, the boss limit, the platform clock.</summary>
+    public void Step(double seconds)
+    {
+        Platform.Now = Platform.Now.AddSeconds(seconds);
+        Host.Step(seconds);
+        Boss.Tick(seconds);
+    }
+
+    /// <summary>The one-second ticks the platform runs for the modules.</summary>
+    public static void SecondTick()
+    {
+        var data = PlayerData.Instance();
+        data.Find<Shop>(DataEnum.Shop)?.Update();
+        data.Find<ZhenWuDian>(DataEnum.ZhenWuDian)?.Update();
+        data.Find<YuQi>(DataEnum.YuQi)?.Update();
+    }
+
+    public void Dispose()
+    {
+        Missions.Stop();
+        FightLinks.Reset();
+        DataLinks.Reset();
+        PlatformMgr.Install(new SDKBass());
+    }
+
+    private sealed class NoMissionView : IMissionView
+    {
+        public void HideMission() { }
+
+        public void ShowMission(MissionBase mission, bool complete) { }
+    }
+
+    // The player closes every opening popup as it shows, which opens the system.
+    private sealed class OpenAtOnce : ISystemOpenPopup
+    {
+        public void PushSystemOpen(int systemId) => PlayerData.GetDataForId<SystemOpen>(DataEnum.SystemOpen).OpenSystem(systemId);
+    }
+
+    private sealed class Totals : IAttributeTotals
+    {
+        public long GetAttributeValue(EAttribute attribute) => GlobalFunc.GetAttributeValue(attribute);
+    }
+}
