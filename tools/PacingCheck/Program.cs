@@ -2,9 +2,11 @@ using System.Globalization;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Game.Pacing;
+using PacingCheck;
 
 // Plays the real game headless with a simple player and prints when the milestones fall.
-// Arguments: [minutes of game time, default 240] [seed, default 1] [--content <folder>].
+// Arguments: [minutes of game time, default 240] [seed, default 1] [--content <folder>]
+// [--end: the arts, bag and shop at the end] [--things: every new thing with its minute].
 ContentRoot.ApplyCommandLine(args);
 var plain = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
 double minutes = plain.Length > 0 && double.TryParse(plain[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 240;
@@ -24,6 +26,7 @@ var report = new PacingRun(world).Play(minutes);
 Console.Write(report.Format());
 Console.WriteLine("errors logged: " + errors.Count.ToString(CultureInfo.InvariantCulture));
 foreach (var line in errors.First) Console.WriteLine("  " + line);
+if (args.Contains("--end")) Console.Write(EndState.Describe());
 if (args.Contains("--things"))
     foreach (var (at, what) in report.NewThings)
         Console.WriteLine(at.ToString("0.0", CultureInfo.InvariantCulture) + " " + what);

@@ -5,7 +5,7 @@ using System.Text;
 namespace Game.Pacing;
 
 /// <summary>One look at the player every few minutes of game time.</summary>
-public sealed record PacingSample(double Minutes, int Level, BigInteger Silver, long Power, int Mission, int ShopLevel, int YuQiLevel);
+public sealed record PacingSample(double Minutes, int Level, BigInteger Silver, long Income, long Power, int Mission, int ShopLevel, int YuQiLevel);
 
 /// <summary>What a run reached and when, in minutes of game time; null for a moment never reached.</summary>
 public sealed class PacingReport
@@ -46,10 +46,10 @@ public sealed class PacingReport
         text.AppendLine(Invariant($"boss fights won {BossWins}, lost {BossLosses}; played {PlayedMinutes:0.0} min"));
         text.AppendLine(Invariant($"new things in the first hour: {NewThings.Count(n => n.Minutes <= 60)}, longest wait {LongestGapUntil(60):0.0} min"));
         text.AppendLine();
-        text.AppendLine("| min | level | silver | power | mission | shop lv | YuQi lv |");
-        text.AppendLine("|---|---|---|---|---|---|---|");
+        text.AppendLine("| min | level | silver held | silver/s | power | mission | shop lv | YuQi lv |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|");
         foreach (var s in Samples)
-            text.AppendLine(Invariant($"| {s.Minutes:0} | {s.Level} | {s.Silver} | {s.Power} | {s.Mission} | {s.ShopLevel} | {s.YuQiLevel} |"));
+            text.AppendLine(Invariant($"| {s.Minutes:0} | {s.Level} | {s.Silver} | {s.Income} | {s.Power} | {s.Mission} | {s.ShopLevel} | {s.YuQiLevel} |"));
         return text.ToString();
     }
 

@@ -95,6 +95,7 @@ public sealed class PacingRun
             Math.Round(Minutes, 1),
             data.Find<Level>(DataEnum.Level)?.GetCurLevel() ?? 0,
             PlayerData.GetCurrency().GetValue(CurrencyEnum.YinLiang),
+            (long)_policy.Income,
             GlobalFunc.GetAttributeValue(EAttribute.Power),
             data.Find<Mission>(DataEnum.Mission)?.GetCurMissionId() ?? 0,
             data.Find<Shop>(DataEnum.Shop)?.GetShopLv() ?? 0,

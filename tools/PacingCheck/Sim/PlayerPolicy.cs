@@ -8,14 +8,15 @@ namespace Game.Pacing;
 /// <summary>
 /// A simple, eager player: claims every complete mission, goes to the boss when its button shows
 /// (again after a loss once Power has grown), wears the strongest sword and armour it holds,
-/// learns the sword, QingGong and NeiGong books it can, buys shop and bag levels, businesses and
-/// the goods it wants, and levels the cheapest art with the rest. It saves for a wanted purchase
-/// that is at most <see cref="SaveForSeconds"/> of income away.
+/// joins volumes into books, learns the sword, QingGong and NeiGong books it can, buys shop and bag levels, businesses and
+/// the goods it wants, and levels the art with the best Power per silver with the rest. It saves for the wanted purchases
+/// that are at most <see cref="SaveForSeconds"/> of income away.
 /// </summary>
 public sealed class PlayerPolicy
 {
     public const double SaveForSeconds = 90;
     public const double RetryPowerGrowth = 1.15;
+    public const int SpareRefreshes = 5;
     private const int MaxArtLevelsPerTick = 200;
 
     private static readonly EWuXueType[] Lines = [EWuXueType.Jian, EWuXueType.QingGong, EWuXueType.NeiGong];
@@ -24,6 +25,8 @@ public sealed class PlayerPolicy
     private long _powerAtLoss;
     private int _lossesSeen;
     private int _levelOfLoss;
+    private readonly Dictionary<int, long> _artGain = new();
+    private readonly HashSet<int> _armourTried = new();
 
     public PlayerPolicy(PacingWorld world) => _world = world;
 
@@ -32,6 +35,7 @@ public sealed class PlayerPolicy
 
     private static Currency Held => PlayerData.GetCurrency();
     private static T Module<T>(DataEnum id) where T : BassData => PlayerData.GetDataForId<T>(id);
+    private static ItemCombineHelper Recipes => DataLinks.Table<ItemCombineHelper>();
     private static CurrencyHelper Items => DataLinks.Table<CurrencyHelper>();
     private static EquipmentHelper Equip => DataLinks.Table<EquipmentHelper>();
     private static BigInteger Silver => Held.GetValue(CurrencyEnum.YinLiang);
@@ -75,47 +79,36 @@ public sealed class PlayerPolicy
             yuQi.Unlock();
         // Visiting the screens runs their gates, which open the systems whose conditions are met.
         Module<SystemOpen>(DataEnum.SystemOpen).CheckAllSystemOpen();
-        LearnBooks();
+        BagKeeping.UseCurios();
+        BagKeeping.CombineVolumes();
+        BagKeeping.LearnBooks();
         WearBest();
-        var reserve = BuyPlanned();
-        LevelArts((double)reserve <= Income * SaveForSeconds ? reserve : BigInteger.Zero);
+        BagKeeping.SellSurplus(NeededMaterials());
+        LevelArts(BuyPlanned());
         Module<Fangshi>(DataEnum.Fangshi).GetAwardFromTime();
     }
 
-    private static bool IsOpen(ESystemType system) => Module<SystemOpen>(DataEnum.SystemOpen).IsOpen(system);
+    internal static bool IsOpen(ESystemType system) => Module<SystemOpen>(DataEnum.SystemOpen).IsOpen(system);
 
-    private static bool Wanted(int artId) => artId > 0 && Lines.Contains(DataLinks.Table<WuXueHelper>().GetWuXueType(artId));
+    internal static bool Wanted(int artId) => artId > 0 && Lines.Contains(DataLinks.Table<WuXueHelper>().GetWuXueType(artId));
 
-    private static void LearnBooks()
-    {
-        var wuXue = Module<WuXue>(DataEnum.WuXue);
-        var arts = DataLinks.Table<WuXueHelper>();
-        foreach (var item in (Held.GetItemsWithType(EBagItemType.DianJi) ?? []).ToArray())
-        {
-            int art = Items.GetReferWuXue(item.configId);
-            if (!Items.isCanLearn(item.configId) || !Wanted(art) || wuXue.Contains(art)) continue;
-            var need = arts.GetStudyNeedAttribute(art);
-            if (need != EAttribute.None && GlobalFunc.GetAttributeValue(need) < arts.GetStudyNeedAttributeValue(art)) continue;
-            if (Held.SubValue(item.configId, 1, true)) wuXue.AddWuXue(art, false, true);
-        }
-    }
-
-    private static void WearBest()
+    private void WearBest()
     {
         var worn = Module<Equipment>(DataEnum.Equipment);
         int weapon = BestHeld(EEquipType.Weapon, worn.GetEquipWeaponIndex());
         if (weapon != worn.GetEquipWeaponIndex()) worn.EquipWeapon(weapon);
-        int armour = BestHeld(EEquipType.HuJia, worn.GetEquipHuJiaIndex());
-        if (armour != worn.GetEquipHuJiaIndex())
+        // Armour lines provide different attributes: each new piece is tried on once and kept when Power does not fall.
+        foreach (var item in (Held.GetItemsWithType(EBagItemType.Equipment) ?? []).ToArray())
         {
+            if (!Wearable(item.configId, EEquipType.HuJia) || !_armourTried.Add(item.index)) continue;
             int before = worn.GetEquipHuJiaIndex();
             long power = Power;
-            worn.EquipHuJia(armour);
+            worn.EquipHuJia(item.index);
             if (Power < power && before > 0) worn.EquipHuJia(before);
         }
     }
 
-    // The held sword or armour piece with the most of what it provides that the player can wear.
+    // The held sword with the most Atk that the player can wear.
     private static int BestHeld(EEquipType slot, int current)
     {
         int best = current;
@@ -143,13 +136,14 @@ public sealed class PlayerPolicy
         return need == EAttribute.None || GlobalFunc.GetAttributeValue(need) >= Equip.GetNeedAttributeValue(itemId);
     }
 
-    // Buys what it can of the planned purchases; returns the silver still wanted for the cheapest one left.
+    // Buys what it can of the planned purchases; returns the silver to keep for the dearest one left
+    // that the income reaches soon.
     private BigInteger BuyPlanned()
     {
         BigInteger wanted = BigInteger.Zero;
         void Note(BigInteger cost)
         {
-            if (wanted == 0 || cost < wanted) wanted = cost;
+            if (cost > wanted && (double)cost <= Income * SaveForSeconds) wanted = cost;
         }
 
         var bag = Module<Bag>(DataEnum.Bag);
@@ -171,7 +165,9 @@ public sealed class PlayerPolicy
             sawWanted = true;
             if (!shop.BuyShop(item, slot.index)) Note(shop.GetCharge(slot));
         }
-        if (!sawWanted && shop.GetReleaseRefreshCnt() > 0) shop.ExecuteRefresh();
+        // A refresh when nothing wanted is in stock, or when what is wanted is out of reach and refreshes are plenty.
+        bool inReach = wanted > 0;
+        if (shop.GetReleaseRefreshCnt() > 0 && (!sawWanted || (!inReach && shop.GetReleaseRefreshCnt() > SpareRefreshes))) shop.ExecuteRefresh();
         return wanted;
     }
 
@@ -188,17 +184,19 @@ public sealed class PlayerPolicy
         {
             case EBagItemType.DianJi:
                 int art = Items.GetReferWuXue(item);
-                return Items.isCanLearn(item) && Wanted(art) && !Module<WuXue>(DataEnum.WuXue).Contains(art) && !Held.CheckCnt(item, 1);
+                bool usable = Items.isCanLearn(item)
+                    || (Recipes.CheckIsMaterial(item) && !Recipes.CheckIsShenQiUnlockMat(item) && !Held.CheckCnt(Recipes.GetCombineItem(item), 1));
+                return usable && Wanted(art) && !Module<WuXue>(DataEnum.WuXue).Contains(art) && !Held.CheckCnt(item, 1);
             case EBagItemType.Equipment:
                 if (!Equip.CheckItemInEquip(item)) return false;
                 var slot = Equip.GetEquipType(item);
-                if (slot != EEquipType.Weapon && slot != EEquipType.HuJia) return false;
-                if (slot == EEquipType.Weapon && DataLinks.Table<WeaponHelper>().GetWeaponTypeWithEquipId(item) != EWeaponType.Jian) return false;
-                long best = (Held.GetItemsWithType(EBagItemType.Equipment) ?? [])
-                    .Where(i => Equip.CheckItemInEquip(i.configId) && Equip.GetEquipType(i.configId) == slot
-                        && Equip.GetProvideAttribute(i.configId) == Equip.GetProvideAttribute(item))
-                    .Select(i => (long)Equip.GetProvideAttributeValue(i.configId)).DefaultIfEmpty(-1).Max();
-                return Equip.GetProvideAttributeValue(item) > best;
+                if ((slot != EEquipType.Weapon && slot != EEquipType.HuJia) || !Wearable(item, slot)) return false;
+                var worn = Module<Equipment>(DataEnum.Equipment);
+                int wornId = slot == EEquipType.Weapon ? worn.GetEquipWeaponEquipId() : worn.GetEquipHuJiaEquipId();
+                if (wornId <= 0 || !Equip.CheckItemInEquip(wornId)) return true;
+                // Only the worn line: armour of another line was tried and did not help, and would be sold again.
+                return Equip.GetProvideAttribute(item) == Equip.GetProvideAttribute(wornId)
+                    && Equip.GetProvideAttributeValue(item) > Equip.GetProvideAttributeValue(wornId);
             case EBagItemType.Material:
                 return NeededMaterials().Contains(item);
             default:
@@ -207,7 +205,7 @@ public sealed class PlayerPolicy
     }
 
     // Materials of the next bag level and of the next level of every open business.
-    private static HashSet<int> NeededMaterials()
+    internal static HashSet<int> NeededMaterials()
     {
         var needed = new HashSet<int>();
         var bag = Module<Bag>(DataEnum.Bag);
@@ -242,24 +240,30 @@ public sealed class PlayerPolicy
         }
     }
 
-    // The cheapest level-up the art screen offers (GenJi met) of a sword, QingGong or NeiGong art, again and again, above the reserve.
-    private static void LevelArts(BigInteger reserve)
+    // The art screen's offered level-up (GenJi met) with the most Power per silver, again and again,
+    // above the reserve. An art's gain is what its last level-up brought; an art not raised yet goes first.
+    private void LevelArts(BigInteger reserve)
     {
         if (!IsOpen(ESystemType.WuXue)) return;
         var wuXue = Module<WuXue>(DataEnum.WuXue);
         int maxLevel = DataLinks.Table<CanshuHelper>().GetWuXueMaxLv();
         for (int n = 0; n < MaxArtLevelsPerTick; n++)
         {
-            int cheapest = 0;
+            int best = 0;
+            double bestScore = -1;
             BigInteger cost = BigInteger.Zero;
             foreach (var line in Lines)
                 foreach (var art in wuXue.GetWuXueList(line, false))
                 {
                     if (art.lv >= maxLevel || !wuXue.CheckWuXueUpgade(art.id)) continue;
                     var charge = wuXue.GetUpgradeResume(art.id, art.lv) * 105 / 100;
-                    if (cheapest == 0 || charge < cost) (cheapest, cost) = (art.id, charge);
+                    double score = _artGain.TryGetValue(art.id, out var gain) ? (gain + 1) / Math.Max(1, (double)charge) : double.MaxValue;
+                    if (score > bestScore) (best, bestScore, cost) = (art.id, score, charge);
                 }
-            if (cheapest == 0 || Silver - cost < reserve || !wuXue.Upgrade(cheapest, true)) return;
+            if (best == 0 || Silver - cost < reserve) return;
+            long before = Power;
+            if (!wuXue.Upgrade(best, true)) return;
+            _artGain[best] = Power - before;
         }
     }
 }
