@@ -6,7 +6,8 @@ using PacingCheck;
 
 // Plays the real game headless with a simple player and prints when the milestones fall.
 // Arguments: [minutes of game time, default 240] [seed, default 1] [--content <folder>]
-// [--end: the arts, bag and shop at the end] [--things: every new thing with its minute].
+// [--end: the arts, bag and shop at the end] [--things: every new thing with its minute]
+// [--idle: no taps once the auto attack is unlocked].
 ContentRoot.ApplyCommandLine(args);
 var plain = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
 double minutes = plain.Length > 0 && double.TryParse(plain[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 240;
@@ -22,8 +23,12 @@ if (world is null)
     Console.Error.WriteLine(string.Join(Environment.NewLine, errors.First));
     return 1;
 }
-var report = new PacingRun(world).Play(minutes);
+var report = new PacingRun(world) { TapsAfterAutoAttack = !args.Contains("--idle") }.Play(minutes);
 Console.Write(report.Format());
+Console.WriteLine();
+Console.Write(ModelCompare.Describe(report));
+foreach (var (level, share, perPower) in world.Boss.LostFights)
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"boss of level {level} lost at {share:P0} of its hit points, {perPower:0.00} damage a second per Power"));
 Console.WriteLine("errors logged: " + errors.Count.ToString(CultureInfo.InvariantCulture));
 foreach (var line in errors.First) Console.WriteLine("  " + line);
 if (args.Contains("--end")) Console.Write(EndState.Describe());

@@ -20,6 +20,9 @@ public sealed class PacingReport
     public int BossLosses { get; set; }
     public List<PacingSample> Samples { get; } = new();
 
+    /// <summary>The minute each level was entered (level 1 at 0).</summary>
+    public SortedDictionary<int, double> LevelEntered { get; } = new() { [1] = 0 };
+
     /// <summary>Each new thing the player got (a system, a shop or bag level, an art, a piece worn), with its minute.</summary>
     public List<(double Minutes, string What)> NewThings { get; } = new();
 

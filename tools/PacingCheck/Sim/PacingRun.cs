@@ -25,6 +25,9 @@ public sealed class PacingRun
     private BigInteger _silverAfterSpend;
     private double _time;
 
+    /// <summary>The player keeps tapping once the auto attack is unlocked (taps take over the rhythm from it).</summary>
+    public bool TapsAfterAutoAttack { get; init; } = true;
+
     public PacingRun(PacingWorld world, double tapsPerSecond = 5)
     {
         _world = world;
@@ -47,7 +50,7 @@ public sealed class PacingRun
             _time += FrameSeconds;
             if (_time >= nextTap)
             {
-                _world.Fight.OnPointUp();
+                if (TapsAfterAutoAttack || PlayerData.Instance().Find<YuQi>(DataEnum.YuQi)?.IsUnlock() != true) _world.Fight.OnPointUp();
                 nextTap += _tapEvery;
             }
             if (_time < nextSecond) continue;
@@ -81,6 +84,7 @@ public sealed class PacingRun
     {
         var level = PlayerData.GetDataForId<Level>(DataEnum.Level);
         int lv = level.GetCurLevel();
+        _report.LevelEntered.TryAdd(lv, Minutes);
         if (_world.Boss.Wins > 0) _report.FirstBoss ??= Minutes;
         if (lv >= 10) _report.Level10 ??= Minutes;
         if (lv >= 30) _report.Level30 ??= Minutes;

@@ -15,7 +15,7 @@ namespace Game.Pacing;
 public sealed class PlayerPolicy
 {
     public const double SaveForSeconds = 90;
-    public const double RetryPowerGrowth = 1.15;
+    public const double RetryPowerGrowth = 1.05;
     public const int SpareRefreshes = 5;
     private const int MaxArtLevelsPerTick = 200;
 

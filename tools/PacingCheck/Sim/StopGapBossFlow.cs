@@ -17,6 +17,8 @@ public sealed class StopGapBossFlow : IBossFightFlow
     private readonly FightMgr _fight;
     private double _timeLeft;
     private double _winDelay = -1;
+    private double _fightSeconds;
+    private long _power;
 
     public StopGapBossFlow(FightMgr fight) => _fight = fight;
 
@@ -27,11 +29,16 @@ public sealed class StopGapBossFlow : IBossFightFlow
 
     public int Losses { get; private set; }
 
+    /// <summary>Per lost fight: the level, the share of the boss's hit points taken, and the damage a second per point of Power.</summary>
+    public List<(int Level, double Share, double DamagePerPower)> LostFights { get; } = new();
+
     public void StartBoss(int bossId)
     {
         var creator = _fight.GetEnemyCreator();
         if (creator is null || Busy) return;
         _timeLeft = Math.Max(1, DataLinks.Table<LevelEnemyHelper>().GetConfig(bossId).limit_time);
+        _fightSeconds = 0;
+        _power = GlobalFunc.GetAttributeValue(EAttribute.Power);
         creator.ClearAllEnemy();
         creator.ResetInitWithEnemyId(bossId);
         creator.CreateSigle(null);
@@ -47,6 +54,7 @@ public sealed class StopGapBossFlow : IBossFightFlow
         }
         if (_timeLeft <= 0) return;
         _timeLeft -= seconds;
+        _fightSeconds += seconds;
         if (_timeLeft <= 0) _fight.OnBossFightFinish(false);
     }
 
@@ -60,6 +68,11 @@ public sealed class StopGapBossFlow : IBossFightFlow
             return;
         }
         Losses++;
+        if (_fight.GetEnemyCreator()?.CurEnemy is { MaxHp: > 0 } boss)
+        {
+            double taken = boss.MaxHp - boss.HP;
+            LostFights.Add((_fight.CurLevel, taken / boss.MaxHp, taken / Math.Max(1, _fightSeconds) / Math.Max(1, _power)));
+        }
         BackToMinions();
     }
 
