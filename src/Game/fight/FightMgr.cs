@@ -35,9 +35,6 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
     public GameObject? BossPanel { get; set; }
     public GameObject? BigBossPanel { get; set; }
 
-    /// <summary>The level-boss fight; until it is attached a boss's end sends the level's minions back.</summary>
-    public IBossFightFlow? BossFlow { get; set; }
-
     /// <summary>The auto-attack power the rhythm reads; the registered <c>YuQi</c> module unless a test says otherwise.</summary>
     public IAutoAttackPower AutoAttack { get; set; } = new YuQiAutoAttack();
 
@@ -152,19 +149,6 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
             FightLinks.Floats.Piaozi(FightText.Format(FightText.GetLang1("catch_single_reward_pz"), reward), at);
         }
         FightData.Level?.AddCatchCnt(enemy.ConfigId);
-    }
-
-    /// <summary>The level boss died, or its fight was lost.</summary>
-    public void OnBossFightFinish(bool isWin)
-    {
-        if (BossFlow is { } flow)
-        {
-            flow.OnBossFightFinish(isWin);
-            return;
-        }
-        Log.Info("no boss fight is attached; the level's minions come back");
-        enemyCreator?.ResetInitWithLevel(curLevel);
-        enemyCreator?.CreateSigle(null);
     }
 
     private void SetBurstAllowed(bool allowed)

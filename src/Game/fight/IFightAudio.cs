@@ -1,13 +1,19 @@
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Runtime;
+using Game.Core;
 
 namespace Game.Fight;
 
-/// <summary>The sounds of the fight, by file name under "SoundMuisc/".</summary>
+/// <summary>The sounds and music of the fight, by file name under "SoundMuisc/".</summary>
 public interface IFightAudio
 {
     void PlaySound(string name, float pitch);
+
+    /// <summary>The stage's music from its start; the player's music switch is obeyed.</summary>
+    void PlayMusic(string name);
+
+    void StopMusic();
 }
 
 /// <summary>
@@ -37,4 +43,8 @@ public sealed class EngineFightAudio : IFightAudio
         }
         world.Audio.Sounds.PlayOneShot(clip, pitch);
     }
+
+    public void PlayMusic(string name) => MusicAndSoundManager.Instance().PlayMusic(name);
+
+    public void StopMusic() => MusicAndSoundManager.Instance().StopMusic();
 }

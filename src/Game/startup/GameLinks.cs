@@ -52,6 +52,7 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        CommonLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
         StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
         UIOpenPanelMgr.DelayedPopupCheck = () =>
@@ -63,6 +64,7 @@ public static class GameLinks
             World.CurrentOrNull is { } world && EventSystem.IsPointerOverUI(world, world.Input.PointerPosition);
         FightLinks.IsNoOpenPanel = GlobalFunc.IsNoOpenPanel;
         FightLinks.Floats = new ScreenFloats();
+        Game.UI.Boss.BossLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -8,13 +8,6 @@ namespace Game.Tests.Fight;
 [Collection(PlayerDataCollection.Name)]
 public sealed class BossAndLoadTests : FightTest
 {
-    private sealed class RecordingBossFlow : IBossFightFlow
-    {
-        public readonly List<bool> Finishes = new();
-
-        public void OnBossFightFinish(bool isWin) => Finishes.Add(isWin);
-    }
-
     private EnemyAddin SummonBoss()
     {
         Creator.ClearAllEnemy();
@@ -87,9 +80,12 @@ public sealed class BossAndLoadTests : FightTest
     {
         StartStage();
         Later.Effects[EShenQiEffectType.YuQiExpAdd] = 50;
-        var flow = new RecordingBossFlow();
-        Fight.BossFlow = flow;
-        var boss = SummonBoss();
+        int finishes = 0;
+        Action<string, string, string> finished = (_, _, _) => finishes++;
+        Game.Core.EventManager.Instance().AddEventListener(Game.Core.KW_EventType.BossFightFinish, finished);
+        Fight.StartBoss(BoarKing);
+        StepFor(0.1);
+        var boss = Enemy;
         var silver = Silver;
         var exp = Held.GetValue(CurrencyEnum.YuQiEXP);
 
@@ -98,7 +94,8 @@ public sealed class BossAndLoadTests : FightTest
         Assert.Equal(BossAddin.DeathTimeScale, Fight.FightTimeScale);
         Assert.Equal(BossAddin.DeathTimeScale, boss.Spine!.TimeScale);
         Assert.True(Fight.Po!.ActiveSelf);
-        Assert.Equal([true], flow.Finishes);
+        Game.Core.EventManager.Instance().RemoveEventListener(Game.Core.KW_EventType.BossFightFinish, finished);
+        Assert.Equal(1, finishes);
         // 3 YuQiEXP raised by half is 4.5, paid as 4.
         Assert.Equal(exp + 4, Held.GetValue(CurrencyEnum.YuQiEXP));
         Assert.Equal(5, DropMgr.Instance.GameObject.ChildCount);
@@ -121,7 +118,7 @@ public sealed class BossAndLoadTests : FightTest
     }
 
     [Fact]
-    public void Without_a_boss_fight_attached_a_boss_s_end_brings_the_level_s_minions_back()
+    public void A_boss_killed_outside_a_boss_fight_brings_the_level_s_minions_back()
     {
         StartStage();
         SummonBoss();

@@ -33,7 +33,14 @@ internal sealed class RecordingAudio : IFightAudio
 {
     public readonly List<(string Name, float Pitch)> Played = new();
 
+    /// <summary>The music asked for, in order; "stop" for a stop.</summary>
+    public readonly List<string> Music = new();
+
     public void PlaySound(string name, float pitch) => Played.Add((name, pitch));
+
+    public void PlayMusic(string name) => Music.Add(name);
+
+    public void StopMusic() => Music.Add("stop");
 }
 
 internal sealed class RecordingFloats : IFightFloats

@@ -38,12 +38,13 @@ public static class FightDemo
         world.Scenes.Register(SceneName, scene =>
         {
             var fight = FightStage.Build(scene);
+            DemoScreens.Build(scene, fight);
             var keys = scene.CreateRoot("DemoKeys").AddComponent<DemoKeys>();
             keys.Fight = fight;
             var hint = scene.CreateRoot("Hint");
             hint.Transform.LocalPosition = new Vector3(FightStage.ScreenWidth / 2, 40, 0);
             var text = hint.AddComponent<StageText>();
-            text.Text = "点击或空格 出招 · Y 开启御气 · B 召唤首领";
+            text.Text = "点击或空格 出招 · Y 开启御气 · B 或左下按钮 挑战首领";
             text.Size = 22f;
             text.Color = new Color(46, 33, 24);
         });
@@ -62,6 +63,7 @@ public static class FightDemo
             return false;
         }
         PlayerData.Instance().CtorLastCheck();
+        DemoScreens.Prepare();
         return true;
     }
 
@@ -78,10 +80,8 @@ public static class FightDemo
 
         private void SummonBoss()
         {
-            if (Fight?.GetEnemyCreator() is not { } creator) return;
-            creator.ClearAllEnemy();
-            creator.ResetInitWithEnemyId(DataLinks.Table<LevelHelper>().GetBoss(Fight.CurLevel));
-            creator.CreateSigle(null);
+            if (Fight is null) return;
+            Fight.StartBoss(DataLinks.Table<LevelHelper>().GetBoss(Fight.CurLevel));
         }
     }
 }

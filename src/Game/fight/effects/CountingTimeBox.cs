@@ -9,6 +9,11 @@ public sealed class CountingTimeBox : Behaviour
     public bool isUnscaledTime = true;
     public StageText? txtTime;
 
+    /// <summary>Where a HUD on the UI canvas shows the countdown text instead of (or beside) <see cref="txtTime"/>.</summary>
+    public Action<string>? ShowText { get; set; }
+
+    public bool IsRunning => isStart && timer > 0f;
+
     private bool isStart;
     private float timer;
     private Action? finish;
@@ -47,7 +52,9 @@ public sealed class CountingTimeBox : Behaviour
 
     private void Redraw()
     {
-        if (txtTime is null) return;
-        txtTime.Text = FightText.Format(FightText.GetLang1("dao_ji_shi_desc"), timer.ToString("F1", CultureInfo.InvariantCulture));
+        if (txtTime is null && ShowText is null) return;
+        var text = FightText.Format(FightText.GetLang1("dao_ji_shi_desc"), timer.ToString("F1", CultureInfo.InvariantCulture));
+        if (txtTime is not null) txtTime.Text = text;
+        ShowText?.Invoke(text);
     }
 }

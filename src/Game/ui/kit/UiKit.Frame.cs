@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The pieces of a framed panel, for the screen to fill.</summary>
+public sealed record KitPanel(GameObject Root, GameObject Card, Label Title, GameObject Body, Button? Close);
+
+public static partial class UiKit
+{
+    public const float TitleBandHeight = 130;
+    public const float CardPadding = 40;
+    public const float CloseSize = 96;
+
+    /// <summary>
+    /// A dim backdrop that swallows taps over the whole screen, a paper card of
+    /// <paramref name="cardSize"/> in its centre with the title on top, and a close button at the
+    /// card's top right that destroys <paramref name="root"/> (left out when not
+    /// <paramref name="closable"/>: panels that must be answered). The body spans the card below the title.
+    /// </summary>
+    public static KitPanel PanelFrame(GameObject root, string title, Vector2 cardSize, bool closable = true)
+    {
+        var dim = UiFactory.Image(root, "Dim", color: Dim);
+        dim.RectTransform!.Stretch();
+        var card = PaperCard(root, "Card");
+        card.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
+        var titleLabel = UiFactory.Label(card, "Title", title, TitleSize, Ink);
+        titleLabel.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-2 * CloseSize, TitleBandHeight));
+        var line = UiFactory.Image(card, "TitleLine", color: Gold);
+        line.RaycastTarget = false;
+        line.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -TitleBandHeight), new Vector2(-2 * CardPadding, 4));
+        var close = closable ? CloseButton(card, () => root.Destroy()) : null;
+        var body = UiFactory.Panel(card, "Body");
+        body.RectTransform!.OffsetMin = new Vector2(CardPadding, CardPadding);
+        body.RectTransform.OffsetMax = new Vector2(-CardPadding, -TitleBandHeight - 20);
+        return new KitPanel(root, card, titleLabel, body, close);
+    }
+
+    /// <summary>The framed paper rectangle of the common atlas; it catches taps so nothing behind it gets them.</summary>
+    public static GameObject PaperCard(GameObject parent, string name)
+    {
+        var sprite = CommonSprite("kuang");
+        var card = UiFactory.Image(parent, name, sprite, sprite is null ? Paper : null, ImageType.Sliced);
+        return card.GameObject;
+    }
+
+    public static Button CloseButton(GameObject card, Action onClose)
+    {
+        var close = UiFactory.Button(card, "CloseBtn", "×", onClose, CommonSprite("kuang"));
+        close.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-CloseSize / 2 - 16, -CloseSize / 2 - 16), new Vector2(CloseSize, CloseSize));
+        var caption = Caption(close);
+        caption.FontSize = TitleSize;
+        caption.Color = Seal;
+        return close;
+    }
+
+    /// <summary>A text of the kit's body size, placed by the caller.</summary>
+    public static Label Text(GameObject parent, string name, string text, float size = BodySize, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = UiFactory.Label(parent, name, text, size, Ink, alignment);
+        label.Wrap = true;
+        return label;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.UI;
+
+namespace Game.UI;
+
+public static partial class UiKit
+{
+    public const float RowSpacing = 16;
+
+    /// <summary>A vertical scrolling list stretched over <paramref name="parent"/>; add rows with <see cref="Row"/>.</summary>
+    public static ScrollRect RowList(GameObject parent, string name = "List", float spacing = RowSpacing)
+    {
+        var list = UiFactory.ScrollView(parent, name, vertical: true, spacing: spacing);
+        list.GameObject.RectTransform!.Stretch();
+        list.MovementType = MovementType.Clamped;
+        return list;
+    }
+
+    /// <summary>One row of <paramref name="height"/> on a paper card, at the end of the list.</summary>
+    public static GameObject Row(ScrollRect list, string name, float height)
+    {
+        var row = PaperCard(list.Content!.GameObject, name);
+        row.AddComponent<LayoutElement>().PreferredHeight = height;
+        return row;
+    }
+}
