@@ -13,7 +13,7 @@ var plain = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArr
 double minutes = plain.Length > 0 && double.TryParse(plain[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 240;
 int seed = plain.Length > 1 && int.TryParse(plain[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 1;
 
-// The game's toasts and notes would drown the table; errors are counted and the first shown.
+// The game's toasts and notes would drown the table; errors (but the missing window's) are counted and the first shown.
 ConsoleLogSink.Enabled = false;
 var errors = new ErrorSink();
 Log.AddSink(errors);
@@ -44,7 +44,7 @@ internal sealed class ErrorSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        if (level != LogLevel.Error) return;
+        if (level != LogLevel.Error || PacingWorld.IsHeadlessGap(message)) return;
         if (Count++ < 10) First.Add(message);
     }
 }

@@ -34,7 +34,7 @@ public sealed class PacingTests
         // Power never falls and silver is never spent below zero.
         Assert.All(report.Samples.Zip(report.Samples.Skip(1)), pair => Assert.True(pair.Second.Power >= pair.First.Power, report.Format()));
         Assert.All(report.Samples, sample => Assert.True(sample.Silver >= 0));
-        // The stage has no background art headless; anything else logged as an error is a fault.
-        Assert.DoesNotContain(logged.Errors, e => !e.Contains("Prefabs/BG/", StringComparison.Ordinal));
+        // Only the missing window may be complained about; anything else logged as an error is a fault.
+        Assert.DoesNotContain(logged.Errors, e => !PacingWorld.IsHeadlessGap(e));
     }
 }

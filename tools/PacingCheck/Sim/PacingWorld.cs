@@ -16,13 +16,17 @@ namespace Game.Pacing;
 /// </summary>
 public sealed class PacingWorld : IDisposable
 {
+    /// <summary>Errors that only say a window is missing: the stage's background art and the result screens.</summary>
+    public static bool IsHeadlessGap(string error)
+        => error.Contains("Prefabs/BG/", StringComparison.Ordinal) || error.StartsWith("no screen manager to open", StringComparison.Ordinal);
+
     public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
 
     public readonly SimPlatform Platform = new(Start);
     public readonly HeadlessHost Host = new(540, 960);
     public readonly MissionRunner Missions = new(new NoMissionView());
     public readonly FightMgr Fight;
-    public readonly StopGapBossFlow Boss;
+    public readonly BossDriver Boss;
 
     private PacingWorld(int seed)
     {
@@ -37,8 +41,7 @@ public sealed class PacingWorld : IDisposable
         PlayerData.ResetAllInit().CtorLastCheck();
         Missions.Start();
         Fight = FightStage.Build(Host.World.Scenes.ActiveScene);
-        Boss = new StopGapBossFlow(Fight);
-        Fight.BossFlow = Boss;
+        Boss = new BossDriver(Fight, Host.World.Scenes.ActiveScene);
     }
 
     /// <summary>A world over the shipped tables; null, with the reason logged, when they cannot be read.</summary>
@@ -54,12 +57,12 @@ public sealed class PacingWorld : IDisposable
         return new PacingWorld(seed);
     }
 
-    /// <summary>Game time passes by one frame: the stage, the boss limit, the platform clock.</summary>
+    /// <summary>Game time passes by one frame: the stage, the boss fight, the platform clock.</summary>
     public void Step(double seconds)
     {
         Platform.Now = Platform.Now.AddSeconds(seconds);
         Host.Step(seconds);
-        Boss.Tick(seconds);
+        Boss.Tick();
     }
 
     /// <summary>The one-second ticks the platform runs for the modules.</summary>
