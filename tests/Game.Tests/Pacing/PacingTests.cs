@@ -19,10 +19,16 @@ public sealed class PacingTests
     {
         using var logged = Log.Capture();
         PacingReport report;
-        using (var world = PacingWorld.Create(seed: 1))
+        try
         {
+            using var world = PacingWorld.Create(seed: 1);
             Assert.NotNull(world);
             report = new PacingRun(world!).Play(MaxMinutes);
+        }
+        finally
+        {
+            // The shipped tables stay out of the process-wide registry, as the other tests expect.
+            Game.Tests.Startup.StartupRig.UnloadTables();
         }
         var table = report.Format();
 
