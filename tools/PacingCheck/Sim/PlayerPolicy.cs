@@ -7,16 +7,13 @@ namespace Game.Pacing;
 
 /// <summary>
 /// A simple, eager player: claims every complete mission, goes to the boss when its button shows
-/// (again after a loss once Power has grown), wears the strongest sword and armour it holds,
-/// joins volumes into books, learns the sword, QingGong and NeiGong books it can, buys shop and bag levels, businesses and
-/// the goods it wants, and levels the art with the best Power per silver with the rest. It saves for the wanted purchases
-/// that are at most <see cref="SaveForSeconds"/> of income away.
+/// (again after a loss once Power has grown), keeps its bag (<see cref="BagKeeping"/>), wears the
+/// strongest sword and the armour that raises Power, buys what it plans (<see cref="Purchases"/>)
+/// and levels the art with the best Power per silver with the rest.
 /// </summary>
 public sealed class PlayerPolicy
 {
-    public const double SaveForSeconds = 90;
     public const double RetryPowerGrowth = 1.05;
-    public const int SpareRefreshes = 5;
     private const int MaxArtLevelsPerTick = 200;
 
     private static readonly EWuXueType[] Lines = [EWuXueType.Jian, EWuXueType.QingGong, EWuXueType.NeiGong];
@@ -28,15 +25,19 @@ public sealed class PlayerPolicy
     private readonly Dictionary<int, long> _artGain = new();
     private readonly HashSet<int> _armourTried = new();
 
+    private readonly Purchases _purchases = new();
+
     public PlayerPolicy(PacingWorld world) => _world = world;
 
     /// <summary>Silver a second, as the run measures it; the saving rule reads it.</summary>
-    public double Income { get; set; }
+    public double Income
+    {
+        get => _purchases.Income;
+        set => _purchases.Income = value;
+    }
 
     private static Currency Held => PlayerData.GetCurrency();
     private static T Module<T>(DataEnum id) where T : BassData => PlayerData.GetDataForId<T>(id);
-    private static ItemCombineHelper Recipes => DataLinks.Table<ItemCombineHelper>();
-    private static CurrencyHelper Items => DataLinks.Table<CurrencyHelper>();
     private static EquipmentHelper Equip => DataLinks.Table<EquipmentHelper>();
     private static BigInteger Silver => Held.GetValue(CurrencyEnum.YinLiang);
     private static long Power => GlobalFunc.GetAttributeValue(EAttribute.Power);
@@ -83,8 +84,8 @@ public sealed class PlayerPolicy
         BagKeeping.CombineVolumes();
         BagKeeping.LearnBooks();
         WearBest();
-        BagKeeping.SellSurplus(NeededMaterials());
-        LevelArts(BuyPlanned());
+        BagKeeping.SellSurplus(Purchases.NeededMaterials());
+        LevelArts(_purchases.Buy());
         Module<Fangshi>(DataEnum.Fangshi).GetAwardFromTime();
     }
 
@@ -95,7 +96,7 @@ public sealed class PlayerPolicy
     private void WearBest()
     {
         var worn = Module<Equipment>(DataEnum.Equipment);
-        int weapon = BestHeld(EEquipType.Weapon, worn.GetEquipWeaponIndex());
+        int weapon = BestSword(worn.GetEquipWeaponIndex());
         if (weapon != worn.GetEquipWeaponIndex()) worn.EquipWeapon(weapon);
         // Armour lines provide different attributes: each new piece is tried on once and kept when Power does not fall.
         foreach (var item in (Held.GetItemsWithType(EBagItemType.Equipment) ?? []).ToArray())
@@ -109,13 +110,13 @@ public sealed class PlayerPolicy
     }
 
     // The held sword with the most Atk that the player can wear.
-    private static int BestHeld(EEquipType slot, int current)
+    private static int BestSword(int current)
     {
         int best = current;
         long bestValue = current > 0 ? ValueOfHeld(current) : -1;
         foreach (var item in Held.GetItemsWithType(EBagItemType.Equipment) ?? [])
         {
-            if (!Wearable(item.configId, slot)) continue;
+            if (!Wearable(item.configId, EEquipType.Weapon)) continue;
             long value = Equip.GetProvideAttributeValue(item.configId);
             if (value > bestValue) (best, bestValue) = (item.index, value);
         }
@@ -128,116 +129,12 @@ public sealed class PlayerPolicy
         return id > 0 && Equip.CheckItemInEquip(id) ? Equip.GetProvideAttributeValue(id) : -1;
     }
 
-    private static bool Wearable(int itemId, EEquipType slot)
+    internal static bool Wearable(int itemId, EEquipType slot)
     {
         if (!Equip.CheckItemInEquip(itemId) || Equip.GetEquipType(itemId) != slot) return false;
         if (slot == EEquipType.Weapon && DataLinks.Table<WeaponHelper>().GetWeaponTypeWithEquipId(itemId) != EWeaponType.Jian) return false;
         var need = Equip.GetNeedAttribute(itemId);
         return need == EAttribute.None || GlobalFunc.GetAttributeValue(need) >= Equip.GetNeedAttributeValue(itemId);
-    }
-
-    // Buys what it can of the planned purchases; returns the silver to keep for the dearest one left
-    // that the income reaches soon.
-    private BigInteger BuyPlanned()
-    {
-        BigInteger wanted = BigInteger.Zero;
-        void Note(BigInteger cost)
-        {
-            if (cost > wanted && (double)cost <= Income * SaveForSeconds) wanted = cost;
-        }
-
-        var bag = Module<Bag>(DataEnum.Bag);
-        var bagLevels = DataLinks.Table<BagLevelHelper>();
-        if (IsOpen(ESystemType.Bag) && !bagLevels.CheckMaxLevel(bag.GetBagLv()) && !bag.Upgrade())
-            Note(bagLevels.GetConfig(bag.GetBagLv() + 1).resume);
-
-        OpenBusinesses(Note);
-        if (!IsOpen(ESystemType.Shop)) return wanted;
-        var shop = Module<Shop>(DataEnum.Shop);
-        var levels = DataLinks.Table<ShopLvHelper>();
-        if (!levels.CheckMax(shop.GetShopLv()) && !shop.Upgrade()) Note(levels.GetNextResume(shop.GetShopLv()));
-
-        bool sawWanted = false;
-        foreach (var slot in shop.GetShopItems().ToArray())
-        {
-            int item = GoodOf(slot);
-            if (item == 0 || !WantsGood(item)) continue;
-            sawWanted = true;
-            if (!shop.BuyShop(item, slot.index)) Note(shop.GetCharge(slot));
-        }
-        // A refresh when nothing wanted is in stock, or when what is wanted is out of reach and refreshes are plenty.
-        bool inReach = wanted > 0;
-        if (shop.GetReleaseRefreshCnt() > 0 && (!sawWanted || (!inReach && shop.GetReleaseRefreshCnt() > SpareRefreshes))) shop.ExecuteRefresh();
-        return wanted;
-    }
-
-    private static int GoodOf(ShopItemData slot)
-    {
-        var pool = DataLinks.Table<ShopItemPoolHelper>();
-        return slot.id > 0 && pool.config.root.Any(row => row.shop_id == slot.id) ? pool.GetItemId(slot.id) : 0;
-    }
-
-    private static bool WantsGood(int item)
-    {
-        if (!Items.ContainsItemId(item)) return false;
-        switch (Items.GetItemType(item))
-        {
-            case EBagItemType.DianJi:
-                int art = Items.GetReferWuXue(item);
-                bool usable = Items.isCanLearn(item)
-                    || (Recipes.CheckIsMaterial(item) && !Recipes.CheckIsShenQiUnlockMat(item) && !Held.CheckCnt(Recipes.GetCombineItem(item), 1));
-                return usable && Wanted(art) && !Module<WuXue>(DataEnum.WuXue).Contains(art) && !Held.CheckCnt(item, 1);
-            case EBagItemType.Equipment:
-                if (!Equip.CheckItemInEquip(item)) return false;
-                var slot = Equip.GetEquipType(item);
-                if ((slot != EEquipType.Weapon && slot != EEquipType.HuJia) || !Wearable(item, slot)) return false;
-                var worn = Module<Equipment>(DataEnum.Equipment);
-                int wornId = slot == EEquipType.Weapon ? worn.GetEquipWeaponEquipId() : worn.GetEquipHuJiaEquipId();
-                if (wornId <= 0 || !Equip.CheckItemInEquip(wornId)) return true;
-                // Only the worn line: armour of another line was tried and did not help, and would be sold again.
-                return Equip.GetProvideAttribute(item) == Equip.GetProvideAttribute(wornId)
-                    && Equip.GetProvideAttributeValue(item) > Equip.GetProvideAttributeValue(wornId);
-            case EBagItemType.Material:
-                return NeededMaterials().Contains(item);
-            default:
-                return false;
-        }
-    }
-
-    // Materials of the next bag level and of the next level of every open business.
-    internal static HashSet<int> NeededMaterials()
-    {
-        var needed = new HashSet<int>();
-        var bag = Module<Bag>(DataEnum.Bag);
-        var bagLevels = DataLinks.Table<BagLevelHelper>();
-        if (!bagLevels.CheckMaxLevel(bag.GetBagLv()))
-            {
-            var next = bagLevels.GetConfig(bag.GetBagLv() + 1);
-            needed.UnionWith(new[] { next.resume_mat1, next.resume_mat2, next.resume_mat3 }.Where(m => m > 0));
-        }
-        var businesses = Module<Fangshi>(DataEnum.Fangshi);
-        var properties = DataLinks.Table<FangshiHelper>();
-        for (int id = 1; id <= properties.config.root.Length; id++)
-            if (businesses.GetLv(id) > 0) needed.UnionWith(properties.GetCaiLiao(id).Where(m => m > 0));
-        return needed;
-    }
-
-    private static void OpenBusinesses(Action<BigInteger> note)
-    {
-        var businesses = Module<Fangshi>(DataEnum.Fangshi);
-        var properties = DataLinks.Table<FangshiHelper>();
-        ESystemType[] systems = [ESystemType.FangShi_KeZhan, ESystemType.FangShi_DangPu, ESystemType.FangShi_YueFang];
-        for (int id = 1; id <= Math.Min(properties.config.root.Length, systems.Length); id++)
-        {
-            if (businesses.GetLv(id) > 0)
-            {
-                if (businesses.IsLvupReady(id)) businesses.LvupFangshi(id);
-                continue;
-            }
-            if (!IsOpen(systems[id - 1])) continue;
-            if (Silver >= properties.UnlockJiage(id)) businesses.OpenFangshi(id);
-            else note(properties.UnlockJiage(id));
-        }
     }
 
     // The art screen's offered level-up (GenJi met) with the most Power per silver, again and again,
