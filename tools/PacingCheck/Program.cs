@@ -7,7 +7,7 @@ using PacingCheck;
 // Plays the real game headless with a simple player and prints when the milestones fall.
 // Arguments: [minutes of game time, default 240] [seed, default 1] [--content <folder>]
 // [--end: the arts, bag and shop at the end] [--things: every new thing with its minute]
-// [--idle: no taps once the auto attack is unlocked].
+// [--idle: no taps once the auto attack is unlocked] [--one-run: stop when the first rebirth is offered].
 ContentRoot.ApplyCommandLine(args);
 var plain = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
 double minutes = plain.Length > 0 && double.TryParse(plain[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 240;
@@ -23,7 +23,7 @@ if (world is null)
     Console.Error.WriteLine(string.Join(Environment.NewLine, errors.First));
     return 1;
 }
-var report = new PacingRun(world) { TapsAfterAutoAttack = !args.Contains("--idle") }.Play(minutes);
+var report = new PacingRun(world) { TapsAfterAutoAttack = !args.Contains("--idle"), Rebirths = !args.Contains("--one-run") }.Play(minutes);
 Console.Write(report.Format());
 Console.WriteLine();
 Console.Write(ModelCompare.Describe(report));

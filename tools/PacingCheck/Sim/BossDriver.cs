@@ -19,9 +19,16 @@ public sealed class BossDriver
     private long _powerAtStart;
     private bool _counted;
 
-    public BossDriver(FightMgr fight, Scene scene)
+    /// <summary>A driver on a newly built stage; the counts of <paramref name="earlier"/> (the stage before a rebirth) go on.</summary>
+    public BossDriver(FightMgr fight, Scene scene, BossDriver? earlier = null)
     {
         _fight = fight;
+        if (earlier is not null)
+        {
+            Wins = earlier.Wins;
+            Losses = earlier.Losses;
+            LostFights.AddRange(earlier.LostFights);
+        }
         var panel = scene.CreateRoot("BossPanel");
         _timer = panel.AddComponent<BossTimer>();
         _timer.Fight = fight;

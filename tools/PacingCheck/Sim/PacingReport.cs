@@ -16,6 +16,9 @@ public sealed class PacingReport
     public double? Level30 { get; set; }
     public double? LastLevel { get; set; }
     public double? FirstRebirth { get; set; }
+
+    /// <summary>The second full clear, counted from the start of play.</summary>
+    public double? SecondClear { get; set; }
     public int BossWins { get; set; }
     public int BossLosses { get; set; }
     public List<PacingSample> Samples { get; } = new();
@@ -46,6 +49,8 @@ public sealed class PacingReport
         text.AppendLine(Line("level 30 reached", Level30));
         text.AppendLine(Line("last level reached", LastLevel));
         text.AppendLine(Line("first rebirth offered", FirstRebirth));
+        text.AppendLine(Line("second run cleared", SecondClear)
+            + (SecondClear is { } second && FirstRebirth is { } first ? Invariant($" ({second - first:0.0} min after the rebirth)") : ""));
         text.AppendLine(Invariant($"boss fights won {BossWins}, lost {BossLosses}; played {PlayedMinutes:0.0} min"));
         text.AppendLine(Invariant($"new things in the first hour: {NewThings.Count(n => n.Minutes <= 60)}, longest wait {LongestGapUntil(60):0.0} min"));
         text.AppendLine();

@@ -9,7 +9,7 @@ namespace Game.Pacing;
 /// <summary>
 /// Plays the policy on the real game for a stretch of game time, frame by frame on the manual
 /// clock, and notes when the milestones fall. Stops at the first full clear, when a rebirth is
-/// offered.
+/// offered, or, when <see cref="Rebirths"/> is set, takes the rebirth and stops at the second clear.
 /// </summary>
 public sealed class PacingRun
 {
@@ -24,9 +24,13 @@ public sealed class PacingRun
     private readonly NewThingWatch _watch = new();
     private BigInteger _silverAfterSpend;
     private double _time;
+    private bool _rebirthTaken;
 
     /// <summary>The player keeps tapping once the auto attack is unlocked (taps take over the rhythm from it).</summary>
     public bool TapsAfterAutoAttack { get; init; } = true;
+
+    /// <summary>The player takes the rebirth the first full clear offers and plays the second run.</summary>
+    public bool Rebirths { get; init; }
 
     public PacingRun(PacingWorld world, double tapsPerSecond = 5)
     {
@@ -39,7 +43,7 @@ public sealed class PacingRun
     {
         double nextTap = 0, nextSecond = 1, nextSample = 0;
         int passLevel = DataLinks.Table<CanshuHelper>().GetPassLvId();
-        while (_time < minutes * 60 && _report.FirstRebirth is null)
+        while (_time < minutes * 60 && !Done)
         {
             if (_time >= nextSample)
             {
@@ -80,6 +84,8 @@ public sealed class PacingRun
 
     private double Minutes => _time / 60;
 
+    private bool Done => Rebirths ? _report.SecondClear is not null : _report.FirstRebirth is not null;
+
     private void Milestones(int passLevel)
     {
         var level = PlayerData.GetDataForId<Level>(DataEnum.Level);
@@ -89,7 +95,18 @@ public sealed class PacingRun
         if (lv >= 10) _report.Level10 ??= Minutes;
         if (lv >= 30) _report.Level30 ??= Minutes;
         if (lv >= passLevel) _report.LastLevel ??= Minutes;
-        if (level.IsPassLv()) _report.FirstRebirth ??= Minutes;
+        if (_rebirthTaken)
+        {
+            if (level.IsPassLv()) _report.SecondClear ??= Minutes;
+            return;
+        }
+        if (!level.IsPassLv()) return;
+        _report.FirstRebirth ??= Minutes;
+        // The clear's screens close first: the boss fight has been left.
+        if (!Rebirths || _world.Boss.Busy) return;
+        PlayerPolicy.BuyArtefacts();
+        _world.Rebirth();
+        _rebirthTaken = true;
     }
 
     private void Sample()

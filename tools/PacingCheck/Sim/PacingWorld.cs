@@ -25,8 +25,11 @@ public sealed class PacingWorld : IDisposable
     public readonly SimPlatform Platform = new(Start);
     public readonly HeadlessHost Host = new(540, 960);
     public readonly MissionRunner Missions = new(new NoMissionView());
-    public readonly FightMgr Fight;
-    public readonly BossDriver Boss;
+    private const string StageScene = "PacingStage";
+
+    public FightMgr Fight { get; private set; } = null!;
+
+    public BossDriver Boss { get; private set; } = null!;
 
     private PacingWorld(int seed)
     {
@@ -40,8 +43,26 @@ public sealed class PacingWorld : IDisposable
         GlobalFunc.attributeValueDic.Clear();
         PlayerData.ResetAllInit().CtorLastCheck();
         Missions.Start();
-        Fight = FightStage.Build(Host.World.Scenes.ActiveScene);
-        Boss = new BossDriver(Fight, Host.World.Scenes.ActiveScene);
+        Host.World.Scenes.Register(StageScene, scene =>
+        {
+            Fight = FightStage.Build(scene);
+            Boss = new BossDriver(Fight, scene, Boss);
+        });
+        Host.World.Scenes.LoadScene(StageScene);
+    }
+
+    /// <summary>
+    /// The rebirth the hall offers after a full clear: the registry begins a new run, the start-up
+    /// checks run again as the loading scene would, and the main scene with the fight is built anew.
+    /// </summary>
+    public void Rebirth()
+    {
+        Missions.Stop();
+        var data = PlayerData.Instance();
+        data.Restart();
+        data.CtorLastCheck();
+        Missions.Start();
+        Host.World.Scenes.LoadScene(StageScene);
     }
 
     /// <summary>A world over the shipped tables; null, with the reason logged, when they cannot be read.</summary>

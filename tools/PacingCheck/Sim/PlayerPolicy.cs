@@ -89,6 +89,16 @@ public sealed class PlayerPolicy
         Module<Fangshi>(DataEnum.Fangshi).GetAwardFromTime();
     }
 
+    /// <summary>Before a rebirth: the hall's artefacts in table order, as far as the ZhenWuFu reach.</summary>
+    public static void BuyArtefacts()
+    {
+        var hall = Module<ZhenWuDian>(DataEnum.ZhenWuDian);
+        var artefacts = DataLinks.Table<ShenQiHelper>();
+        foreach (var row in artefacts.config.root)
+            if (!hall.ContainShenQi(row.shenqi_id) && Held.CheckCnt(CurrencyEnum.ZhenWuFu, artefacts.GetPriceById(row.shenqi_id)))
+                hall.BuyShenQi(row.shenqi_id, false);
+    }
+
     internal static bool IsOpen(ESystemType system) => Module<SystemOpen>(DataEnum.SystemOpen).IsOpen(system);
 
     internal static bool Wanted(int artId) => artId > 0 && Lines.Contains(DataLinks.Table<WuXueHelper>().GetWuXueType(artId));
