@@ -203,6 +203,7 @@ public class ContentCheckTests
 
     [Theory]
     [MemberData(nameof(Cases))]
+    [MemberData(nameof(GuideCheckCases.Cases), MemberType = typeof(GuideCheckCases))]
     public void ReportsTheFault(string fault, IContentCheck check, (string, string)[] tables, string expected)
     {
         var problems = Run(check, tables);

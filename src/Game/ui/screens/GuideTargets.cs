@@ -1,0 +1,107 @@
+using Game.Core;
+using Game.UI.Boss;
+
+namespace Game.UI;
+
+/// <summary>
+/// Every scene path the step guide and the soft guide point at, grouped by the screen that holds
+/// the object. The guide tables name only paths listed here; a screen built later takes the names
+/// given here for its objects.
+/// </summary>
+public static class GuideTargets
+{
+    public const string MainPanel = GlobalFunc.CanvasPath + "/" + MainCanvasLayers.RootPanelName + "/" + MainScreenTemplate.Name;
+    public const string TopLayer = MainPanel + "/TopLayer";
+
+    /// <summary>Where the managed screens open, each under its own name.</summary>
+    public const string Popups = GlobalFunc.OpenPanelMgrPath;
+
+    /// <summary>The fight stage, a scene root beside the canvas.</summary>
+    public static class Fight
+    {
+        public const string Root = "FightUI";
+        public const string Area = Root + "/Fight/FightArea";
+    }
+
+    /// <summary>The main screen: menu tabs, side entries, the mission tracker and the boss button.</summary>
+    public static class Main
+    {
+        public const string Root = MainPanel;
+        public static readonly string WuXueTab = Tab("UIWuXuePanel");
+        public static readonly string BagTab = Tab("UIBagPanel");
+        public static readonly string MainTab = Tab("");
+        public static readonly string ShopTab = Tab("UIShopPanel");
+        public static readonly string FangshiTab = Tab("UIFangshiPanel");
+        public const string YuQi = Root + "/L/YuQiBtn";
+        public const string ZhenWuDian = Root + "/L/ZhenWuDianBtn";
+        public const string Mission = Root + "/L/Mission";
+        public const string BossButton = Root + "/BossSlot/BossEnterBtn/button";
+
+        private static string Tab(string screen) => Root + "/Menu/" + MainMenu.Tabs.Single(t => t.Screen == screen).Name;
+    }
+
+    public static class MissionPanel
+    {
+        public const string Root = Popups + "/UIMissionPanel";
+        public const string Claim = Root + "/animaNode/btnGet";
+    }
+
+    public static class BossDetail
+    {
+        public const string Root = Popups + "/" + BossScreens.DetailPanelName;
+        public const string Fight = Root + "/card/btnFight";
+    }
+
+    public static class WuXue
+    {
+        public const string Root = TopLayer + "/UIWuXuePanel";
+        public const string Upgrade = Root + "/btnUpgrade";
+    }
+
+    public static class Bag
+    {
+        public const string Root = TopLayer + "/UIBagPanel";
+        public const string FirstSlot = Root + "/ItemScroll/Viewport/Content/Slot1";
+        public const string Upgrade = Root + "/btnUpgrade";
+    }
+
+    /// <summary>The action card of a bag item: learn a book, wear a piece.</summary>
+    public static class BagItem
+    {
+        public const string Root = Popups + "/UIBagItemPanel";
+        public const string Use = Root + "/animaNode/btnUse";
+        public const string Wear = Root + "/animaNode/btnWear";
+    }
+
+    public static class Shop
+    {
+        public const string Root = TopLayer + "/UIShopPanel";
+        public const string Upgrade = Root + "/btnUpgrade";
+    }
+
+    public static class Fangshi
+    {
+        public const string Root = TopLayer + "/UIFangshiPanel";
+        public const string InnUpgrade = Root + "/KeZhanCard/btnUpgrade";
+    }
+
+    /// <summary>One screen's root and the paths under it.</summary>
+    public sealed record Screen(string Root, IReadOnlyList<string> Paths);
+
+    public static IReadOnlyList<Screen> Screens { get; } =
+    [
+        new(Fight.Root, [Fight.Area]),
+        new(Main.Root, [Main.WuXueTab, Main.BagTab, Main.MainTab, Main.ShopTab, Main.FangshiTab, Main.YuQi, Main.ZhenWuDian, Main.Mission, Main.BossButton]),
+        new(MissionPanel.Root, [MissionPanel.Claim]),
+        new(BossDetail.Root, [BossDetail.Fight]),
+        new(WuXue.Root, [WuXue.Upgrade]),
+        new(Bag.Root, [Bag.FirstSlot, Bag.Upgrade]),
+        new(BagItem.Root, [BagItem.Use, BagItem.Wear]),
+        new(Shop.Root, [Shop.Upgrade]),
+        new(Fangshi.Root, [Fangshi.InnUpgrade]),
+    ];
+
+    private static readonly HashSet<string> Known = Screens.SelectMany(s => s.Paths).ToHashSet(StringComparer.Ordinal);
+
+    public static bool Contains(string path) => Known.Contains(path);
+}
