@@ -51,7 +51,7 @@ public sealed class BossScreensTests : BossFightTest
 
         var win = Shown<UIBossFightWinPanel>();
         Assert.Equal((BoarKing, 1), (win.bossId, win.lv));
-        var rewards = win.rewardParent!.GetComponentsInChildren<BossRewardSlot>().Select(s => (s.ItemId, s.Count));
+        var rewards = win.rewardParent!.GetComponentsInChildren<UIItem>().Select(s => (s.itemId, s.cnt));
         Assert.Equal([(1, 900L), (3, 3L)], rewards);
         win.OnClose();
         StepFor(1);
@@ -135,9 +135,10 @@ public sealed class BossScreensTests : BossFightTest
         Assert.True(detail.JianDefend!.Find("txtDefend/sub")!.ActiveSelf);
         Assert.Equal("10.0%", Text(detail.DaoDefend!, "txtDefend"));
         Assert.False(detail.DaoDefend!.Find("txtReal")!.ActiveSelf);
-        var slots = detail.rewardParent!.Children.Select(c => c.GetComponent<BossRewardSlot>()!).ToArray();
-        Assert.Equal([(1, 900L), (3, 10L), (3, 2L)], slots.Select(s => (s.ItemId, s.Count)));
-        Assert.Equal(BossRewardSlot.ExtraExpName, slots[^1].GameObject.Name);
+        var slots = detail.rewardParent!.Children.Select(c => c.GetComponent<UIItem>()!).ToArray();
+        Assert.Equal([(1, 900L), (3, 10L), (3, 2L)], slots.Select(s => (s.itemId, s.cnt)));
+        Assert.Equal(BossRewards.ExtraExpName, slots[^1].GameObject.Name);
+        Assert.All(slots, s => Assert.False(s.isCanShowItemDetail));
 
         detail.OnFightClick();
         StepFor(0.7);
