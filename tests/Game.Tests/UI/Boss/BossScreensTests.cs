@@ -53,6 +53,7 @@ public sealed class BossScreensTests : BossFightTest
         Assert.Equal((BoarKing, 1), (win.bossId, win.lv));
         var rewards = win.rewardParent!.GetComponentsInChildren<UIItem>().Select(s => (s.itemId, s.cnt));
         Assert.Equal([(1, 900L), (3, 3L)], rewards);
+        Assert.False(win.txtTip!.GameObject.ActiveSelf);
         win.OnClose();
         StepFor(1);
         var pass = Shown<UIPassLevelPanel>();
@@ -83,6 +84,8 @@ public sealed class BossScreensTests : BossFightTest
 
         var fail = Shown<UIBossFightFailPanel>();
         Assert.Equal((wuXue, shop, bag), (fail.WuXueItem!.ActiveSelf, fail.ShopItem!.ActiveSelf, fail.BagItem!.ActiveSelf));
+        int hidden = new[] { wuXue, shop, bag }.Count(open => !open);
+        Assert.Equal(BossScreens.FailCardSize.Y - hidden * fail.hintStep, fail.card!.SizeDelta.Y, 1);
     }
 
     [Fact]

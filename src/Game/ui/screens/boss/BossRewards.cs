@@ -9,17 +9,21 @@ public static class BossRewards
 {
     public const string ExtraExpName = "ExtraEXP";
 
-    /// <summary>Fills <paramref name="row"/>: two slots before its preplaced hidden "ExtraEXP" slot, which shows only with an extra.</summary>
-    public static void Fill(GameObject row, LevelEnemyConfig boss)
+    /// <summary>
+    /// Fills <paramref name="row"/>: two slots before its preplaced hidden "ExtraEXP" slot, which
+    /// shows only with an extra; tells whether it shows.
+    /// </summary>
+    public static bool Fill(GameObject row, LevelEnemyConfig boss)
     {
         var extra = row.Children.FirstOrDefault(c => c.Name == ExtraExpName);
         UiKit.AddReward(row, "silver", (int)CurrencyEnum.YinLiang, boss.reward_cnt);
         UiKit.AddReward(row, "exp", (int)CurrencyEnum.YuQiEXP, boss.zhanhun_exp);
         float ratio = BossRules.ArtefactRatio(EShenQiEffectType.YuQiExpAdd);
-        if (extra is null || ratio <= 0f) return;
+        if (extra is null || ratio <= 0f) return false;
         extra.GetComponent<UIItem>()?.Init((int)CurrencyEnum.YuQiEXP, BossRules.ExtraExp(ratio, boss.zhanhun_exp));
         extra.SetActive(true);
         extra.SetAsLastSibling();
+        return true;
     }
 
     /// <summary>A kit reward row with its hidden extra slot, for a screen's template.</summary>

@@ -9,7 +9,7 @@ namespace Game.UI.Boss;
 // limit; the surrender button in the band and the burst button beside the stage.
 public static partial class BossScreens
 {
-    public const float HudTop = 250f;
+    public const float HudTop = 290f;
     public const float HudHeight = 340f;
     public static readonly Vector2 HudBandSize = new(1040, HudHeight);
     public static readonly Vector2 HpBarSize = new(560, 52);
@@ -26,7 +26,7 @@ public static partial class BossScreens
         hud.fight = fight;
         hud.timeBox = root.AddComponent<CountingTimeBox>();
 
-        // The band only shows; taps through it still reach the stage.
+        // Below the auto attack's readout; the band only shows, taps through it still reach the stage.
         var b = UiKit.PaperCard(root, "Band");
         b.GetComponent<Image>()!.RaycastTarget = false;
         b.RectTransform!.Place(BossLayout.TopCentre, new Vector2(0, -HudTop), HudBandSize);
@@ -38,6 +38,7 @@ public static partial class BossScreens
         hud.hpBar = UiKit.ProgressBar(b, "hpFrame", HpBarSize);
         hud.hpBar.GameObject.RectTransform!.Place(BossLayout.TopLeftCorner, new Vector2(HudColumn, -214), HpBarSize);
         hud.txtHp = hud.hpBar.text;
+        hud.hpRect = hud.hpBar.fill;
         hud.txtTime = BossLayout.TextAt(b, "txtTime", "", new Vector2(HudColumn, -272), new Vector2(300, 52), UiKit.BodySize, UiKit.Ink);
         hud.shenqiAddTip = BossLayout.TextAt(b, "shenqiAddTip", UiText.GetLang1("boss_shenqi_time_tip"), new Vector2(HudColumn + 300, -272), new Vector2(260, 52), UiKit.SmallSize, UiKit.Seal).GameObject;
 

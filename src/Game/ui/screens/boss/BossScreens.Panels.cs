@@ -9,9 +9,9 @@ public static partial class BossScreens
 {
     public static readonly Vector2 DetailCardSize = new(960, 1500);
     public static readonly Vector2 WinCardSize = new(960, 980);
-    public static readonly Vector2 PassCardSize = new(960, 860);
-    public static readonly Vector2 FailCardSize = new(960, 1040);
-    public static readonly Vector2 AllPassCardSize = new(960, 720);
+    public static readonly Vector2 PassCardSize = new(960, 780);
+    public static readonly Vector2 FailCardSize = new(960, 1000);
+    public static readonly Vector2 AllPassCardSize = new(960, 560);
     private const float DetailHead = 240f;
     private const float DefenceRowHeight = 76f;
     private static readonly Vector2 HintSize = new(760, 120);
@@ -62,7 +62,7 @@ public static partial class BossScreens
         panel.title = frame.Title;
         panel.title.Color = UiKit.Seal;
         panel.txtTitle = BossLayout.Line(frame.Body, "txtTitle", "", -30, 70, UiKit.BodySize + 4, UiKit.Ink);
-        panel.txtDesc = BossLayout.Line(frame.Body, "txtDesc", "", -130, 300, UiKit.BodySize, UiKit.InkSoft);
+        panel.txtDesc = BossLayout.Line(frame.Body, "txtDesc", "", -130, 220, UiKit.BodySize, UiKit.InkSoft);
         UiKit.PrimaryButton(UiKit.ButtonRow(frame.Body), "btnClose", UiText.GetLang1("boss_continue_btn"), panel.OnClose);
         return root;
     }
@@ -71,7 +71,10 @@ public static partial class BossScreens
     {
         var root = Screen(FailPanelName);
         var panel = root.AddComponent<UIBossFightFailPanel>();
-        var body = UiKit.PanelFrame(root, UiText.GetLang1("boss_fail_title"), FailCardSize, closable: false).Body;
+        var frame = UiKit.PanelFrame(root, UiText.GetLang1("boss_fail_title"), FailCardSize, closable: false);
+        panel.card = frame.Card.RectTransform;
+        panel.hintStep = HintSize.Y + UiKit.RowSpacing;
+        var body = frame.Body;
         BossLayout.Line(body, "txtDesc", UiText.GetLang1("boss_fail_desc"), -20, 70, UiKit.BodySize, UiKit.Ink);
         var hints = BossLayout.Strip(GameObject.CreateUI("hints", body), -120, 3 * HintSize.Y + 2 * UiKit.RowSpacing);
         var list = hints.AddComponent<VerticalLayoutGroup>();
@@ -93,7 +96,8 @@ public static partial class BossScreens
         var root = Screen(AllPassTipsPanelName);
         root.AddComponent<UIAllPassTipsPanel>();
         var body = UiKit.PanelFrame(root, UiText.GetLang1("all_pass_title"), AllPassCardSize).Body;
-        BossLayout.Line(body, "txtDesc", UiText.GetLang1("all_pass_desc"), -40, 360, UiKit.BodySize, UiKit.Ink);
+        var desc = BossLayout.Line(body, "txtDesc", UiText.GetLang1("all_pass_desc"), -50, 240, UiKit.BodySize, UiKit.Ink);
+        desc.RectTransform!.SizeDelta = new Vector2(-80, desc.RectTransform.SizeDelta.Y);
         return root;
     }
 

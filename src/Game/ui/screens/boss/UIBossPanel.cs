@@ -23,6 +23,7 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     public Label? txtName;
     public Label? txtHp;
     public KitProgressBar? hpBar;
+    public RectTransform? hpRect;
     public GameObject? damagePos;
     public GameObject? btnTouXiang;
     public GameObject? baofaBtn;
