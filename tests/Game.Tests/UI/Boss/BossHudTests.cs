@@ -99,7 +99,7 @@ public sealed class BossHudTests : BossFightTest
         StepFor(0.05);
 
         Assert.Equal("75.0%", hud.txtHp!.Text);
-        Assert.Equal(hud.maxHpRect * 0.75f, hud.hpRect!.SizeDelta.X, 1);
+        Assert.Equal(0.75f, hud.hpBar!.Ratio, 3);
         hud.Baofa();
         Assert.True(YuQiModule.IsInBursting());
         Assert.False(hud.baofaBtn.ActiveSelf);

@@ -51,8 +51,9 @@ public sealed class BossScreensTests : BossFightTest
 
         var win = Shown<UIBossFightWinPanel>();
         Assert.Equal((BoarKing, 1), (win.bossId, win.lv));
-        var rewards = win.rewardParent!.GetComponentsInChildren<BossRewardSlot>().Select(s => (s.ItemId, s.Count));
+        var rewards = win.rewardParent!.GetComponentsInChildren<UIItem>().Select(s => (s.itemId, s.cnt));
         Assert.Equal([(1, 900L), (3, 3L)], rewards);
+        Assert.False(win.txtTip!.GameObject.ActiveSelf);
         win.OnClose();
         StepFor(1);
         var pass = Shown<UIPassLevelPanel>();
@@ -83,6 +84,8 @@ public sealed class BossScreensTests : BossFightTest
 
         var fail = Shown<UIBossFightFailPanel>();
         Assert.Equal((wuXue, shop, bag), (fail.WuXueItem!.ActiveSelf, fail.ShopItem!.ActiveSelf, fail.BagItem!.ActiveSelf));
+        int hidden = new[] { wuXue, shop, bag }.Count(open => !open);
+        Assert.Equal(BossScreens.FailCardSize.Y - hidden * fail.hintStep, fail.card!.SizeDelta.Y, 1);
     }
 
     [Fact]
@@ -135,9 +138,10 @@ public sealed class BossScreensTests : BossFightTest
         Assert.True(detail.JianDefend!.Find("txtDefend/sub")!.ActiveSelf);
         Assert.Equal("10.0%", Text(detail.DaoDefend!, "txtDefend"));
         Assert.False(detail.DaoDefend!.Find("txtReal")!.ActiveSelf);
-        var slots = detail.rewardParent!.Children.Select(c => c.GetComponent<BossRewardSlot>()!).ToArray();
-        Assert.Equal([(1, 900L), (3, 10L), (3, 2L)], slots.Select(s => (s.ItemId, s.Count)));
-        Assert.Equal(BossRewardSlot.ExtraExpName, slots[^1].GameObject.Name);
+        var slots = detail.rewardParent!.Children.Select(c => c.GetComponent<UIItem>()!).ToArray();
+        Assert.Equal([(1, 900L), (3, 10L), (3, 2L)], slots.Select(s => (s.itemId, s.cnt)));
+        Assert.Equal(BossRewards.ExtraExpName, slots[^1].GameObject.Name);
+        Assert.All(slots, s => Assert.False(s.isCanShowItemDetail));
 
         detail.OnFightClick();
         StepFor(0.7);

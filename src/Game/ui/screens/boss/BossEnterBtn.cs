@@ -40,7 +40,7 @@ public sealed class BossEnterBtn : LevelWatchBtn
         if (!due) return;
         var info = BossInfo.Of(BossInfo.BossOfLevel(lv));
         if (txtName is not null) txtName.Text = info?.Name ?? "";
-        if (imgHead is not null && info is { Row.avatar.Length: > 0 }) GlobalFunc.LoadTextureToImage(info.Row.avatar, imgHead, null, true);
+        BossInfo.ShowHead(info, imgHead);
     }
 
     /// <summary>The button: the boss's details.</summary>

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.UI;
 using Game.Config;
+using Game.Core;
 using Game.Data;
 
 namespace Game.UI.Boss;
@@ -32,6 +35,18 @@ public sealed record BossInfo(LevelEnemyConfig Row, string Name, string Desc)
             Log.Error("level " + Number(lv) + " is not in the level table: " + e.Message);
             return fallback;
         }
+    }
+
+    /// <summary>
+    /// The boss's round head drawn to fill <paramref name="head"/>'s box; the box stays clear until the
+    /// picture arrives, so a missing picture leaves an empty frame rather than a blank block.
+    /// </summary>
+    public static void ShowHead(BossInfo? info, Image? head)
+    {
+        if (head is null) return;
+        head.Color = Color.Transparent;
+        if (info is not { Row.avatar.Length: > 0 }) return;
+        GlobalFunc.LoadTextureToImage(info.Row.avatar, head, () => head.Color = Color.White, false);
     }
 
     public static Level? CurrentLevel => PlayerData.Instance().Find<Level>(DataEnum.Level);

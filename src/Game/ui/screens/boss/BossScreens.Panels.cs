@@ -4,85 +4,100 @@ using Engine.UI;
 
 namespace Game.UI.Boss;
 
-// The templates of the detail, result and tip screens.
+// The templates of the detail, result and tip screens, on the kit's framed card.
 public static partial class BossScreens
 {
-    private static readonly Vector2 CardSize = new(960, 1300);
-    private static readonly Vector2 TextBox = new(860, 60);
+    public static readonly Vector2 DetailCardSize = new(960, 1500);
+    public static readonly Vector2 WinCardSize = new(960, 980);
+    public static readonly Vector2 PassCardSize = new(960, 780);
+    public static readonly Vector2 FailCardSize = new(960, 1000);
+    public static readonly Vector2 AllPassCardSize = new(960, 560);
+    private const float DetailHead = 240f;
+    private const float DefenceRowHeight = 76f;
+    private static readonly Vector2 HintSize = new(760, 120);
 
     public static GameObject BuildDetailPanel()
     {
-        var root = GameObject.CreateUI(DetailPanelName);
+        var root = Screen(DetailPanelName);
         var panel = root.AddComponent<UIBossDetailPanel>();
-        var card = BossFrame.Card(root, CardSize);
-        BossFrame.Close(card, panel.OnClose);
-        panel.txtName = BossFrame.Title(card, "txtName", "");
-        panel.imgHead = BossLook.Box(card, "imgHead", BossLook.PaperDeep, BossLook.Top, new Vector2(0, -260), new Vector2(220, 220));
-        panel.txtHp = Line(card, "txtHp", -420, BossLook.Heading, BossLook.Ink);
-        BossLook.Text(card, "hpCaption", UiText.GetLang1("boss_hp_caption"), BossLook.Body, BossLook.InkSoft, BossLook.Top, new Vector2(-300, -420), new Vector2(200, 60));
-        panel.DaoDefend = DefenceRow(card, "DaoDefend", UiText.GetLang1("boss_dao_defend"), -510);
-        panel.JianDefend = DefenceRow(card, "JianDefend", UiText.GetLang1("boss_jian_defend"), -580);
-        panel.QiangDefend = DefenceRow(card, "QiangDefend", UiText.GetLang1("boss_qiang_defend"), -650);
-        panel.txtDesc = BossLook.Text(card, "txtDesc", "", BossLook.Body, BossLook.InkSoft, BossLook.Top, new Vector2(0, -790), new Vector2(860, 180));
-        panel.rewardParent = RewardRow(card, -1000);
-        BossLook.Button(card, "btnFight", UiText.GetLang1("boss_fight_btn"), panel.OnFightClick, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 120));
+        var frame = UiKit.PanelFrame(root, "", DetailCardSize);
+        frame.Close!.OnClick.Clear();
+        frame.Close.OnClick.Add(panel.OnClose);
+        panel.txtName = frame.Title;
+        panel.txtName.Color = UiKit.Seal;
+        var body = frame.Body;
+        panel.imgHead = BossLayout.Head(body, BossLayout.TopCentre, new Vector2(0, -10), DetailHead);
+
+        var hp = BossLayout.Strip(GameObject.CreateUI("hpRow", body), -290, DefenceRowHeight);
+        StatCaption(hp, UiText.GetLang1("boss_hp_caption"));
+        panel.txtHp = StatValue(hp, "txtHp", UiKit.Ink);
+        panel.DaoDefend = DefenceRow(body, "DaoDefend", UiText.GetLang1("boss_dao_defend"), -290 - DefenceRowHeight);
+        panel.JianDefend = DefenceRow(body, "JianDefend", UiText.GetLang1("boss_jian_defend"), -290 - 2 * DefenceRowHeight);
+        panel.QiangDefend = DefenceRow(body, "QiangDefend", UiText.GetLang1("boss_qiang_defend"), -290 - 3 * DefenceRowHeight);
+
+        panel.txtDesc = BossLayout.Line(body, "txtDesc", "", -620, 170, UiKit.BodySize, UiKit.InkSoft);
+        Divider(body, -810);
+        panel.rewardParent = RewardRow(body, -840);
+        UiKit.PrimaryButton(UiKit.ButtonRow(body), "btnFight", UiText.GetLang1("boss_fight_btn"), panel.OnFightClick);
         return root;
     }
 
     public static GameObject BuildWinPanel()
     {
-        var root = GameObject.CreateUI(WinPanelName);
+        var root = Screen(WinPanelName);
         var panel = root.AddComponent<UIBossFightWinPanel>();
-        var card = BossFrame.Card(root, new Vector2(960, 900));
-        BossFrame.Title(card, "title", UiText.GetLang1("boss_win_title"));
-        panel.txtDesc = Line(card, "txtDesc", -200, BossLook.Body, BossLook.Ink);
-        panel.txtDesc.Text = UiText.GetLang1("boss_win_desc");
-        panel.rewardParent = RewardRow(card, -420);
-        panel.txtTip = Line(card, "txtTip", -620, 34f, BossLook.InkSoft);
-        panel.txtTip.Text = UiText.GetLang1("boss_win_tip");
-        BossLook.Button(card, "btnClose", UiText.GetLang1("boss_continue_btn"), panel.OnClose, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(360, 120));
+        var body = UiKit.PanelFrame(root, UiText.GetLang1("boss_win_title"), WinCardSize, closable: false).Body;
+        panel.txtDesc = BossLayout.Line(body, "txtDesc", UiText.GetLang1("boss_win_desc"), -20, 70, UiKit.BodySize, UiKit.Ink);
+        panel.rewardParent = RewardRow(body, -130);
+        panel.txtTip = BossLayout.Line(body, "txtTip", UiText.GetLang1("boss_win_tip"), -400, 60, UiKit.SmallSize, UiKit.InkSoft);
+        UiKit.PrimaryButton(UiKit.ButtonRow(body), "btnClose", UiText.GetLang1("boss_continue_btn"), panel.OnClose);
         return root;
     }
 
     public static GameObject BuildPassLevelPanel()
     {
-        var root = GameObject.CreateUI(PassLevelPanelName);
+        var root = Screen(PassLevelPanelName);
         var panel = root.AddComponent<UIPassLevelPanel>();
-        var card = BossFrame.Card(root, new Vector2(960, 800));
-        panel.title = BossFrame.Title(card, "title", "");
-        panel.txtTitle = Line(card, "txtTitle", -200, BossLook.Heading, BossLook.Ink);
-        panel.txtDesc = BossLook.Text(card, "txtDesc", "", BossLook.Body, BossLook.InkSoft, BossLook.Top, new Vector2(0, -380), new Vector2(860, 240));
-        BossLook.Button(card, "btnClose", UiText.GetLang1("boss_continue_btn"), panel.OnClose, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(360, 120));
+        var frame = UiKit.PanelFrame(root, "", PassCardSize, closable: false);
+        panel.title = frame.Title;
+        panel.title.Color = UiKit.Seal;
+        panel.txtTitle = BossLayout.Line(frame.Body, "txtTitle", "", -30, 70, UiKit.BodySize + 4, UiKit.Ink);
+        panel.txtDesc = BossLayout.Line(frame.Body, "txtDesc", "", -130, 220, UiKit.BodySize, UiKit.InkSoft);
+        UiKit.PrimaryButton(UiKit.ButtonRow(frame.Body), "btnClose", UiText.GetLang1("boss_continue_btn"), panel.OnClose);
         return root;
     }
 
     public static GameObject BuildFailPanel()
     {
-        var root = GameObject.CreateUI(FailPanelName);
+        var root = Screen(FailPanelName);
         var panel = root.AddComponent<UIBossFightFailPanel>();
-        var card = BossFrame.Card(root, new Vector2(960, 1000));
-        BossFrame.Title(card, "title", UiText.GetLang1("boss_fail_title"));
-        Line(card, "txtDesc", -190, BossLook.Body, BossLook.Ink).Text = UiText.GetLang1("boss_fail_desc");
-        var hints = GameObject.CreateUI("hints", card);
-        hints.RectTransform!.Place(BossLook.Top, new Vector2(0, -470), new Vector2(860, 360));
+        var frame = UiKit.PanelFrame(root, UiText.GetLang1("boss_fail_title"), FailCardSize, closable: false);
+        panel.card = frame.Card.RectTransform;
+        panel.hintStep = HintSize.Y + UiKit.RowSpacing;
+        var body = frame.Body;
+        BossLayout.Line(body, "txtDesc", UiText.GetLang1("boss_fail_desc"), -20, 70, UiKit.BodySize, UiKit.Ink);
+        var hints = BossLayout.Strip(GameObject.CreateUI("hints", body), -120, 3 * HintSize.Y + 2 * UiKit.RowSpacing);
         var list = hints.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = 20;
+        list.Spacing = UiKit.RowSpacing;
         list.ChildAlignment = TextAnchor.UpperCenter;
+        list.ChildControlWidth = false;
+        list.ChildControlHeight = false;
+        list.ChildForceExpandWidth = false;
+        list.ChildForceExpandHeight = false;
         panel.WuXueItem = Hint(hints, "WuXueItem", UiText.GetLang1("boss_fail_hint_wuxue"), () => panel.SwitchMainTap(MainTabWuXue));
         panel.ShopItem = Hint(hints, "ShopItem", UiText.GetLang1("boss_fail_hint_shop"), () => panel.SwitchMainTap(MainTabShop));
         panel.BagItem = Hint(hints, "BagItem", UiText.GetLang1("boss_fail_hint_bag"), () => panel.SwitchMainTap(MainTabBag));
-        BossLook.Button(card, "btnClose", UiText.GetLang1("boss_back_btn"), panel.OnClose, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(360, 120), BossLook.InkSoft);
+        UiKit.PrimaryButton(UiKit.ButtonRow(body), "btnClose", UiText.GetLang1("boss_back_btn"), panel.OnClose);
         return root;
     }
 
     public static GameObject BuildAllPassTipsPanel()
     {
-        var root = GameObject.CreateUI(AllPassTipsPanelName);
+        var root = Screen(AllPassTipsPanelName);
         root.AddComponent<UIAllPassTipsPanel>();
-        var card = BossFrame.Card(root, new Vector2(960, 700));
-        BossFrame.Close(card, root.Destroy);
-        BossFrame.Title(card, "title", UiText.GetLang1("all_pass_title"));
-        BossLook.Text(card, "txtDesc", UiText.GetLang1("all_pass_desc"), BossLook.Body, BossLook.Ink, BossLook.Top, new Vector2(0, -330), new Vector2(860, 300));
+        var body = UiKit.PanelFrame(root, UiText.GetLang1("all_pass_title"), AllPassCardSize).Body;
+        var desc = BossLayout.Line(body, "txtDesc", UiText.GetLang1("all_pass_desc"), -50, 240, UiKit.BodySize, UiKit.Ink);
+        desc.RectTransform!.SizeDelta = new Vector2(-80, desc.RectTransform.SizeDelta.Y);
         return root;
     }
 
@@ -91,33 +106,60 @@ public static partial class BossScreens
     public static int MainTabShop { get; set; } = 0;
     public static int MainTabBag { get; set; } = 3;
 
-    private static Label Line(GameObject card, string name, float y, float size, Engine.Rendering.Color color)
-        => BossLook.Text(card, name, "", size, color, BossLook.Top, new Vector2(0, y), TextBox);
-
-    private static GameObject DefenceRow(GameObject card, string name, string caption, float y)
+    private static GameObject Screen(string name)
     {
-        var row = GameObject.CreateUI(name, card);
-        row.RectTransform!.Place(BossLook.Top, new Vector2(0, y), new Vector2(860, 60));
-        BossLook.Text(row, "caption", caption, BossLook.Body, BossLook.InkSoft, new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(260, 60), TextAnchor.MiddleLeft);
-        var defend = BossLook.Text(row, "txtDefend", "", BossLook.Body, BossLook.Ink, BossLook.Centre, new Vector2(20, 0), new Vector2(200, 60));
-        var strike = BossLook.Box(defend.GameObject, "sub", BossLook.Seal, BossLook.Centre, Vector2.Zero, new Vector2(150, 4));
+        var root = GameObject.CreateUI(name);
+        root.RectTransform!.Stretch();
+        return root;
+    }
+
+    private static Label StatCaption(GameObject row, string caption)
+    {
+        var label = UiKit.Text(row, "caption", caption, UiKit.BodySize, TextAnchor.MiddleLeft);
+        label.Color = UiKit.InkSoft;
+        label.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(220, DefenceRowHeight));
+        return label;
+    }
+
+    private static Label StatValue(GameObject row, string name, Engine.Rendering.Color color)
+    {
+        var label = UiKit.Text(row, name, "", UiKit.BodySize);
+        label.Color = color;
+        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, DefenceRowHeight));
+        return label;
+    }
+
+    // The table's defence in the middle, struck through when the artefacts lower it to the one on the right.
+    private static GameObject DefenceRow(GameObject body, string name, string caption, float y)
+    {
+        var row = BossLayout.Strip(GameObject.CreateUI(name, body), y, DefenceRowHeight);
+        StatCaption(row, caption);
+        var defend = StatValue(row, "txtDefend", UiKit.Ink);
+        var strike = UiFactory.Image(defend.GameObject, "sub", color: UiKit.Seal);
         strike.RaycastTarget = false;
+        strike.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 4));
         strike.GameObject.SetActive(false);
-        BossLook.Text(row, "txtReal", "", BossLook.Body, BossLook.Seal, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(260, 60)).GameObject.SetActive(false);
+        var real = UiKit.Text(row, "txtReal", "", UiKit.BodySize, TextAnchor.MiddleRight);
+        real.Color = UiKit.Seal;
+        real.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(240, DefenceRowHeight));
+        real.GameObject.SetActive(false);
         return row;
     }
 
-    private static GameObject RewardRow(GameObject card, float y)
+    private static void Divider(GameObject body, float y)
     {
-        var row = BossRewards.BuildRow(card);
-        row.RectTransform!.Place(BossLook.Top, new Vector2(0, y), new Vector2(860, BossRewardSlot.SlotSize.Y));
-        return row;
+        var line = UiFactory.Image(body, "divider", color: UiKit.Gold);
+        line.RaycastTarget = false;
+        line.RectTransform!.Place(BossLayout.TopCentre, new Vector2(0, y), new Vector2(760, 3));
     }
+
+    private static GameObject RewardRow(GameObject body, float y) =>
+        BossLayout.Strip(BossRewards.BuildRow(body), y, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight);
 
     private static GameObject Hint(GameObject list, string name, string caption, Action onClick)
     {
-        var button = BossLook.Button(list, name, caption, onClick, BossLook.Centre, Vector2.Zero, new Vector2(760, 100), BossLook.PaperDeep);
-        button.GameObject.Children.First(c => c.Name == "Text").GetComponent<Label>()!.Color = BossLook.Ink;
+        var button = UiKit.SecondaryButton(list, name, caption, onClick);
+        button.GameObject.RectTransform!.SizeDelta = HintSize;
         return button.GameObject;
     }
 }

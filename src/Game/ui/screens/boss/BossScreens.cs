@@ -31,18 +31,26 @@ public static partial class BossScreens
     /// <summary>The fight of the world's loaded scenes; null when none is on screen.</summary>
     public static FightMgr? FindFight(World world) => world.Scenes.FindObjectsOfType<FightMgr>().FirstOrDefault(f => f.IsAlive);
 
+    public static readonly Vector2 EnterButtonSize = new(260, 310);
+    public static readonly Vector2 AllPassButtonSize = new(260, 140);
+
     /// <summary>The boss button under a UI parent, placed by the caller through the returned holder's rect.</summary>
     public static BossEnterBtn BuildEnterButton(GameObject parent)
     {
         var holder = GameObject.CreateUI("BossEnterBtn", parent);
-        holder.RectTransform!.SizeDelta = new Vector2(240, 280);
+        holder.RectTransform!.SizeDelta = EnterButtonSize;
         var enter = holder.AddComponent<BossEnterBtn>();
-        var button = BossLook.Button(holder, "button", "", enter.OpenDetail, BossLook.Centre, Vector2.Zero, new Vector2(240, 280), BossLook.Paper);
-        enter.button = button.GameObject;
-        enter.imgHead = BossLook.Box(button.GameObject, "imgHead", BossLook.PaperDeep, BossLook.Top, new Vector2(0, -90), new Vector2(150, 150));
-        enter.imgHead.RaycastTarget = false;
-        enter.txtName = BossLook.Text(button.GameObject, "txtName", "", BossLook.Body, BossLook.Seal, new Vector2(0.5f, 0), new Vector2(0, 75), new Vector2(240, 50));
-        BossLook.Text(button.GameObject, "txtFight", UiText.GetLang1("boss_enter_btn"), 34f, BossLook.Ink, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(240, 44));
+        var button = UiKit.SecondaryButton(holder, "button", "", enter.OpenDetail);
+        button.GameObject.RectTransform!.Stretch();
+        var face = button.GameObject;
+        enter.button = face;
+        enter.imgHead = BossLayout.Head(face, BossLayout.TopCentre, new Vector2(0, -18), 150);
+        var bottom = new Vector2(0.5f, 0);
+        enter.txtName = UiKit.Text(face, "txtName", "", UiKit.SmallSize);
+        enter.txtName.Color = UiKit.Seal;
+        enter.txtName.RectTransform!.Place(bottom, new Vector2(0, 76), new Vector2(EnterButtonSize.X - 20, 50));
+        var fight = UiKit.Text(face, "txtFight", UiText.GetLang1("boss_enter_btn"), UiKit.SmallSize);
+        fight.RectTransform!.Place(bottom, new Vector2(0, 22), new Vector2(EnterButtonSize.X - 20, 50));
         return enter;
     }
 
@@ -50,9 +58,11 @@ public static partial class BossScreens
     public static AllPassTipsBtn BuildAllPassButton(GameObject parent)
     {
         var holder = GameObject.CreateUI("AllPassTipsBtn", parent);
-        holder.RectTransform!.SizeDelta = new Vector2(240, 140);
+        holder.RectTransform!.SizeDelta = AllPassButtonSize;
         var tips = holder.AddComponent<AllPassTipsBtn>();
-        tips.button = BossLook.Button(holder, "button", UiText.GetLang1("all_pass_btn"), tips.ClickOpenPanel, BossLook.Centre, Vector2.Zero, new Vector2(240, 140), BossLook.Gold).GameObject;
+        var button = UiKit.PrimaryButton(holder, "button", UiText.GetLang1("all_pass_btn"), tips.ClickOpenPanel);
+        button.GameObject.RectTransform!.Stretch();
+        tips.button = button.GameObject;
         return tips;
     }
 }

@@ -27,7 +27,7 @@ public sealed class UIBossDetailPanel : Behaviour
         if (BossInfo.Of(bossId) is not { } info) return;
         var row = info.Row;
         if (txtName is not null) txtName.Text = info.Name;
-        if (imgHead is not null && row.avatar.Length > 0) GlobalFunc.LoadTextureToImage(row.avatar, imgHead, null, true);
+        BossInfo.ShowHead(info, imgHead);
         if (txtHp is not null) txtHp.Text = GlobalFunc.FormatNum(row.hp);
         if (txtDesc is not null) txtDesc.Text = info.Desc;
         ShowDefence(DaoDefend, row.dao_defend, EShenQiEffectType.EnemyDaoDefendSubRatio);

@@ -12,6 +12,10 @@ public sealed class UIBossFightFailPanel : Behaviour
     public GameObject? ShopItem;
     public GameObject? BagItem;
 
+    /// <summary>The card, shortened by <see cref="hintStep"/> for each hidden hint so no gap is left.</summary>
+    public RectTransform? card;
+    public float hintStep;
+
     /// <summary>Whether a system is open; the player's unlocks unless a test says otherwise. Unknown means closed.</summary>
     public static Func<ESystemType, bool> IsSystemOpen { get; set; } = DefaultIsOpen;
 
@@ -20,6 +24,8 @@ public sealed class UIBossFightFailPanel : Behaviour
         WuXueItem?.SetActive(IsSystemOpen(ESystemType.WuXue));
         ShopItem?.SetActive(IsSystemOpen(ESystemType.Shop));
         BagItem?.SetActive(IsSystemOpen(ESystemType.Bag));
+        int hidden = new[] { WuXueItem, ShopItem, BagItem }.Count(h => h is { ActiveSelf: false });
+        if (card is not null) card.SizeDelta -= new System.Numerics.Vector2(0, hidden * hintStep);
     }
 
     public static bool DefaultIsOpen(ESystemType system)

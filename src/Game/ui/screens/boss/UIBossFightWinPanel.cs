@@ -19,7 +19,9 @@ public sealed class UIBossFightWinPanel : Behaviour, IBossWinPanel
     {
         this.bossId = bossId;
         this.lv = lv;
-        if (BossInfo.Of(bossId) is { } info && rewardParent is not null) BossRewards.Fill(rewardParent, info.Row);
+        bool extra = BossInfo.Of(bossId) is { } info && rewardParent is not null && BossRewards.Fill(rewardParent, info.Row);
+        // The tip tells of the artefacts' extra experience, so it shows only with it.
+        txtTip?.GameObject.SetActive(extra);
     }
 
     public void OnClose()

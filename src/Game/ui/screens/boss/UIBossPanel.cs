@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
@@ -23,13 +22,12 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     public Image? imgHead;
     public Label? txtName;
     public Label? txtHp;
+    public KitProgressBar? hpBar;
     public RectTransform? hpRect;
     public GameObject? damagePos;
     public GameObject? btnTouXiang;
     public GameObject? baofaBtn;
     public GameObject? shenqiAddTip;
-    public Vector2 hpSize;
-    public float maxHpRect = 503f;
     public int bossId;
     public BossAddin? actor;
 
@@ -48,12 +46,8 @@ public sealed class UIBossPanel : Behaviour, IBossHud
         this.bossId = bossId;
         var info = BossInfo.Of(bossId);
         SetText(txtName, info?.Name ?? "");
-        if (imgHead is not null && info is { Row.avatar.Length: > 0 }) GlobalFunc.LoadTextureToImage(info.Row.avatar, imgHead, null, true);
-        if (hpRect is not null)
-        {
-            hpRect.SizeDelta = new Vector2(maxHpRect, hpRect.SizeDelta.Y);
-            hpSize = hpRect.SizeDelta;
-        }
+        BossInfo.ShowHead(info, imgHead);
+        hpBar?.SetValue(1f, BossRules.Percent(1f));
         RefreshHp();
 
         int added = BossRules.ArtefactValue(EShenQiEffectType.LevelBossChallengeTimeAdd);
@@ -118,8 +112,7 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     {
         if (!EngineObject.Exists(actor)) return;
         float ratio = actor!.MaxHp > 0 ? (float)actor.HP / actor.MaxHp : 0f;
-        if (hpRect is not null) hpRect.SizeDelta = new Vector2(hpSize.X * ratio, hpSize.Y);
-        SetText(txtHp, BossRules.Percent(ratio));
+        hpBar?.SetValue(ratio, BossRules.Percent(ratio));
     }
 
     private FightMgr? Fight => EngineObject.Exists(fight) ? fight : actor?.Creator?.Owner;
