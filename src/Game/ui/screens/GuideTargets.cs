@@ -49,7 +49,7 @@ public static class GuideTargets
     public static class BossDetail
     {
         public const string Root = Popups + "/" + BossScreens.DetailPanelName;
-        public const string Fight = Root + "/card/btnFight";
+        public const string Fight = Root + "/Card/Body/Buttons/btnFight";
     }
 
     public static class WuXue
