@@ -10,7 +10,7 @@ namespace Game.Data;
 /// each weapon kind with its rolls, and the stars strengthening adds to units. A worn index whose
 /// unit is gone reads as nothing worn.
 /// </summary>
-public sealed class Equipment : RecordModule<EquipmentData>, IWornUnits
+public sealed class Equipment : RecordModule<EquipmentData>, IWornUnits, IWornEquipment
 {
     private readonly Dictionary<int, EquipItemData> equipItemDic = new();
 

@@ -8,7 +8,7 @@ namespace Game.Data;
 /// The run's way through the level list: the current level, the enemies caught on it towards the
 /// next silver bounty, whether the last level is beaten, and the fight background of this run.
 /// </summary>
-public sealed class Level : RecordModule<LevelData>
+public sealed class Level : RecordModule<LevelData>, ILevelProgress
 {
     public const int maxBGId = 11;
 

@@ -11,7 +11,7 @@ namespace Game.Data;
 /// art of each slot (the weapon's kind, QingGong, NeiGong), the upgrade costs and the new and
 /// upgradable arts that drive the red dots.
 /// </summary>
-public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArts
+public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArts, ILearnedArts
 {
     private const string NoActiveArtLog = "当前找不到可启用的武学";
     private const int QuietToastQueue = 4;
