@@ -38,7 +38,7 @@ public sealed class UIMissionMgr : Behaviour, IMissionView
     private static UIMissionMgr? instance;
 
     private MissionRunner? runner;
-    private string shownIcon = "";
+    private (string Icon, string Glyph)? shownIcon;
 
     public MissionRunner Runner => runner ??= new MissionRunner(this);
 
@@ -95,10 +95,11 @@ public sealed class UIMissionMgr : Behaviour, IMissionView
         var reward = MissionRewardShow.Of(missionId);
         if (awardCntOrName is not null) awardCntOrName.Text = reward?.Text ?? "";
         if (awardImg is null) return;
-        string icon = reward?.IconPath ?? "";
+        // Redraws come with every progress event: the picture loads again only when it changes.
+        var icon = (reward?.IconPath ?? "", reward?.Glyph ?? "");
         if (icon == shownIcon) return;
         shownIcon = icon;
-        ShowIcon(icon, reward?.Glyph ?? "", awardImg, awardGlyph, AwardHeight);
+        ShowIcon(icon.Item1, icon.Item2, awardImg, awardGlyph, AwardHeight);
     }
 
     /// <summary>
