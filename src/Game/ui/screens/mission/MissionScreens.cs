@@ -25,6 +25,8 @@ public static class MissionScreens
         var tracker = slot.AddComponent<UIMissionMgr>();
         tracker.button = slot.AddComponent<Button>();
         tracker.button.TargetGraphic = back;
+        // The all-done strip keeps its colours when the button goes inert.
+        tracker.button.DisabledTint = Color.White;
         tracker.button.OnClick.Add(tracker.OnMissionClick);
 
         var tag = UiFactory.Image(slot, "Tag", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
