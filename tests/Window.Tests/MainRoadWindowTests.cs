@@ -16,8 +16,9 @@ namespace Window.Tests;
 
 /// <summary>
 /// The first road of a new player in a real window: taps on the fight, the first main missions
-/// claimed as they complete (the martial-art upgrade they ask for bought with the silver won),
-/// the boss button tapped once it shows, the boss beaten, and the next level named in the band.
+/// claimed through the tracker and its panel as they complete (the martial-art upgrade they
+/// ask for bought with the silver won), the boss button tapped once it shows, the boss beaten,
+/// and the next level named in the band.
 /// </summary>
 [Collection(WindowTestCollection.Name)]
 public class MainRoadWindowTests
@@ -25,6 +26,7 @@ public class MainRoadWindowTests
     private const int FrameLimit = 24000;
     private const string Band = MainScene.MainPanelPath + "/Band/txtLevelTitle";
     private const string BossButton = MainScene.MainPanelPath + "/BossSlot/BossEnterBtn/button";
+    private const string Tracker = MainScene.MainPanelPath + "/L/Mission";
     private const int UpgradedArt = 30010;
     private const int ReadyArtLevel = 14;
 
@@ -35,7 +37,6 @@ public class MainRoadWindowTests
         GameScreen.Size = new Vector2(540, 960);
         PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
         PlayerData.ResetAllInit();
-        var tracker = DataLinks.MissionTracker;
         try
         {
             using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
@@ -47,26 +48,24 @@ public class MainRoadWindowTests
             var levels = HelperMgr.Get<LevelHelper>();
             Assert.Equal(levels.GetName(1), Text(world, Band));
 
-            // The main screen's tracker is not built yet: the missions run as it would run them.
-            var missions = new MissionRunner(new NoMissionView());
-            DataLinks.MissionTracker = () => missions;
-            missions.Start();
             var arts = PlayerData.GetDataForId<WuXue>(DataEnum.WuXue);
             bool bossSeen = false;
             player.RunUntil(host, () =>
             {
-                if (missions.CheckCurMissionCondition()) missions.ClaimReward(missions.GetCurMissionId());
-                // The art-level mission cannot see the art's level yet; once it is reached, move on as its claim would.
-                if (missions.GetCurMissionId() == 2 && arts.GetWuXueLevel(UpgradedArt) >= 3) missions.SwitchMission();
                 if (player.Frames % 120 == 0) arts.Upgrade(UpgradedArt, true);
                 bossSeen |= Shown(world, BossButton);
                 bool ready = arts.GetWuXueLevel(UpgradedArt) >= ReadyArtLevel;
-                if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
+                bool missionDone = DataLinks.MissionTracker()?.CheckCurMissionCondition() ?? false;
+                if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
+                else if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
                 else if (Panel(world, "btnClose") is { } close) player.Tap(close);
+                else if (Panel(world, "CloseBtn") is { } closeMission) player.Tap(closeMission);
+                else if (missionDone && Shown(world, Tracker)) player.Tap(world.Scenes.Find(Tracker)!);
                 else if (ready && Shown(world, BossButton)) player.Tap(world.Scenes.Find(BossButton)!);
                 else player.TapFight();
                 return Text(world, Band) == levels.GetName(2);
             }, "the next level's name");
+            Assert.True(MissionId() > 3, "the first three missions were claimed through the tracker");
             Assert.True(bossSeen, "the boss button showed on the way");
 
             var frame = WindowTestHost.DrawAndCapture(host, player);
@@ -75,7 +74,6 @@ public class MainRoadWindowTests
         }
         finally
         {
-            DataLinks.MissionTracker = tracker;
             PlatformMgr.Install(new SDKBass());
             GameScreen.Size = GameScreen.DefaultSize;
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -104,12 +102,7 @@ public class MainRoadWindowTests
         }
     }
 
-    private sealed class NoMissionView : IMissionView
-    {
-        public void HideMission() { }
-
-        public void ShowMission(MissionBase mission, bool complete) { }
-    }
+    private static int MissionId() => PlayerData.GetDataForId<Mission>(DataEnum.Mission).GetCurMissionId();
 
     /// <summary>
     /// The world on a manual clock of 1/60 s a frame, drawn as fast as the window allows, with a

@@ -66,6 +66,7 @@ public static class GameLinks
         FightLinks.IsNoOpenPanel = GlobalFunc.IsNoOpenPanel;
         FightLinks.Floats = new ScreenFloats();
         Game.UI.Boss.BossLinks.Connect();
+        Game.UI.Missions.MissionLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

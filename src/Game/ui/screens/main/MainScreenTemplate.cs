@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Fight;
 using Game.UI.Boss;
+using Game.UI.Missions;
 
 namespace Game.UI;
 
@@ -24,6 +25,8 @@ public static class MainScreenTemplate
     public static readonly Color BountyBack = new(92, 70, 52, 220);
 
     /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
+    public static readonly Vector2 SilverBoxSize = new(250, 68);
+
     public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
 
     /// <summary>The screen, with the boss button and, when a fight is given, its boss HUD.</summary>
@@ -35,6 +38,7 @@ public static class MainScreenTemplate
         var power = BuildPower(root, panel);
         var killTarget = BuildKillTarget(root, panel);
         var left = SideEntries.BuildLeft(root);
+        BuildMissionTracker(left);
         var right = SideEntries.BuildRight(root);
         panel.rankBtn = right.Find(SideEntries.RankName);
         panel.wuLinBtn = right.Find(SideEntries.WuLinName);
@@ -63,6 +67,35 @@ public static class MainScreenTemplate
         return slot;
     }
 
+    // The tracker spans the free ground between the fight's figures and the menu.
+    private static void BuildMissionTracker(GameObject left)
+    {
+        var slot = left.Find("Mission")!;
+        slot.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MenuHeight + 24), new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
+        MissionScreens.BuildTracker(slot);
+    }
+
+    // The silver held, in the band's top right corner, clear of the centred level name.
+    private static void BuildSilverBox(GameObject band)
+    {
+        var box = UiFactory.Image(band, "SilverBox", color: BountyBack);
+        box.RaycastTarget = false;
+        box.RectTransform!.Place(new Vector2(1, 1), new Vector2(-SideEntries.Margin, -26), new Vector2(SilverBoxSize.X, SilverBoxSize.Y));
+        var silver = box.GameObject.AddComponent<CurrencyBox>();
+        silver._enum = Data.CurrencyEnum.YinLiang;
+        silver.isInitMyData = true;
+        silver.Icon = UiFactory.Image(box.GameObject, "Icon");
+        silver.Icon.RaycastTarget = false;
+        silver.Icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(60, 60));
+        Core.GlobalFunc.LoadCurrencyToImage(Data.CurrencyEnum.YinLiang, silver.Icon);
+        silver.cntShow = UiKit.Text(box.GameObject, "cntShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
+        silver.cntShow.Color = UiKit.Gold;
+        silver.cntShow.Wrap = false;
+        silver.cntShow.RectTransform!.Stretch();
+        silver.cntShow.RectTransform.OffsetMin = new Vector2(82, 0);
+        SceneEventBinding.Bind(box.GameObject, Core.KW_EventType.FlushCurrency, silver.ResetMyData);
+    }
+
     private static void BuildBand(GameObject root, MainPanel panel)
     {
         var band = UiFactory.Image(root, "Band", color: BandPaper);
@@ -70,6 +103,7 @@ public static class MainScreenTemplate
         var rule = UiFactory.Image(band.GameObject, "Rule", color: Rule);
         rule.RaycastTarget = false;
         rule.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 4));
+        BuildSilverBox(band.GameObject);
 
         panel.txtLevelTitle = UiKit.Text(band.GameObject, "txtLevelTitle", "", UiKit.TitleSize + 8);
         panel.txtLevelTitle.Color = UiKit.Seal;
