@@ -43,7 +43,7 @@ public static class GuideTargets
     public static class MissionPanel
     {
         public const string Root = Popups + "/UIMissionPanel";
-        public const string Claim = Root + "/animaNode/btnGet";
+        public const string Claim = Root + "/Card/Body/Buttons/btnGet";
     }
 
     public static class BossDetail

@@ -7,6 +7,7 @@ using Game.Tests.Config.Readers;
 using Game.Tests.UI.Main;
 using Game.UI;
 using Game.UI.Boss;
+using Game.UI.Missions;
 
 namespace Game.Tests.UI.Guide;
 
@@ -28,11 +29,12 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.Main.Root] = r => r.Show(),
         [GuideTargets.Fight.Root] = r => FightStage.Build(r.Host.World.Scenes.ActiveScene),
         [GuideTargets.BossDetail.Root] = r => Popup(r, BossScreens.BuildDetailPanel),
+        [GuideTargets.MissionPanel.Root] = r => Popup(r, MissionScreens.BuildPanel),
     };
 
     private static readonly HashSet<string> NotBuilt = new(StringComparer.Ordinal)
     {
-        GuideTargets.MissionPanel.Root, GuideTargets.WuXue.Root, GuideTargets.Bag.Root, GuideTargets.BagItem.Root,
+        GuideTargets.WuXue.Root, GuideTargets.Bag.Root, GuideTargets.BagItem.Root,
         GuideTargets.Shop.Root, GuideTargets.Fangshi.Root,
     };
 
