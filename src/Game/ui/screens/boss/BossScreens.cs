@@ -31,7 +31,8 @@ public static partial class BossScreens
     /// <summary>The fight of the world's loaded scenes; null when none is on screen.</summary>
     public static FightMgr? FindFight(World world) => world.Scenes.FindObjectsOfType<FightMgr>().FirstOrDefault(f => f.IsAlive);
 
-    public static readonly Vector2 EnterButtonSize = new(260, 310);
+    public static readonly Vector2 EnterButtonSize = new(240, 280);
+    private const float EnterHeadSize = 130;
     public static readonly Vector2 AllPassButtonSize = new(260, 140);
 
     /// <summary>The boss button under a UI parent, placed by the caller through the returned holder's rect.</summary>
@@ -44,13 +45,10 @@ public static partial class BossScreens
         button.GameObject.RectTransform!.Stretch();
         var face = button.GameObject;
         enter.button = face;
-        enter.imgHead = BossLayout.Head(face, BossLayout.TopCentre, new Vector2(0, -18), 150);
-        var bottom = new Vector2(0.5f, 0);
-        enter.txtName = UiKit.Text(face, "txtName", "", UiKit.SmallSize);
-        enter.txtName.Color = UiKit.Seal;
-        enter.txtName.RectTransform!.Place(bottom, new Vector2(0, 76), new Vector2(EnterButtonSize.X - 20, 50));
-        var fight = UiKit.Text(face, "txtFight", UiText.GetLang1("boss_enter_btn"), UiKit.SmallSize);
-        fight.RectTransform!.Place(bottom, new Vector2(0, 22), new Vector2(EnterButtonSize.X - 20, 50));
+        // One column from the top: head, name, call to fight; each line keeps clear of the one above.
+        enter.imgHead = BossLayout.Head(face, BossLayout.TopCentre, new Vector2(0, -16), EnterHeadSize);
+        enter.txtName = BossLayout.Line(face, "txtName", "", -(EnterHeadSize + 26), 48, UiKit.SmallSize, UiKit.Seal);
+        BossLayout.Line(face, "txtFight", UiText.GetLang1("boss_enter_btn"), -(EnterHeadSize + 80), 48, UiKit.SmallSize, UiKit.Ink);
         return enter;
     }
 
