@@ -76,10 +76,12 @@ public static class FightStage
         var hud = Place(parent, "PlayerInfoBox", new Vector3(120, 900, 0));
         var box = hud.AddComponent<PlayerInfoBox>();
         var ink = new Color(46, 33, 24);
-        box.imgWuXueType = Place(hud, "imgWuXueType", new Vector3(-80, 0, 0)).AddComponent<StageIcon>();
-        box.txtWuXueName = Label(hud, "txtWuXueName", new Vector3(10, 0, 0), 26f, ink);
-        box.txtFrame = Label(hud, "txtFrame", new Vector3(10, -34, 0), 24f, ink);
-        box.txtCritical = Label(hud, "txtCritical", new Vector3(10, -64, 0), 22f, ink);
+        box.imgWuXueType = Place(hud, "imgWuXueType", new Vector3(-80, -32, 0)).AddComponent<StageIcon>();
+        // The lines share one left edge beside the art's icon, however long each one is.
+        box.txtWuXueName = Label(hud, "txtWuXueName", new Vector3(-44, 0, 0), 26f, ink);
+        box.txtFrame = Label(hud, "txtFrame", new Vector3(-44, -32, 0), 22f, ink);
+        box.txtCritical = Label(hud, "txtCritical", new Vector3(-44, -62, 0), 22f, ink);
+        foreach (var line in new[] { box.txtWuXueName, box.txtFrame, box.txtCritical }) line.LeftAligned = true;
         return box;
     }
 

@@ -7,7 +7,10 @@ using Engine.Text;
 
 namespace Game.Fight;
 
-/// <summary>A line of text centred on its object, in the shipped font; it turns, scales and fades with it.</summary>
+/// <summary>
+/// A line of text centred on its object (or starting at it, for columns of lines), in the shipped
+/// font; it turns, scales and fades with it.
+/// </summary>
 public sealed class StageText : Behaviour, IDrawable, IAlphaTarget, IColorTarget
 {
     public string Text { get; set; } = "";
@@ -17,6 +20,9 @@ public sealed class StageText : Behaviour, IDrawable, IAlphaTarget, IColorTarget
     public Color Color { get; set; } = Color.White;
 
     public float Alpha { get; set; } = 1f;
+
+    /// <summary>The line starts at the object instead of being centred on it.</summary>
+    public bool LeftAligned { get; set; }
 
     // Laid out again only when the text or its size changed.
     private (string Text, float Size, TextLayout Layout)? laidOut;
@@ -28,7 +34,7 @@ public sealed class StageText : Behaviour, IDrawable, IAlphaTarget, IColorTarget
             laidOut = cached = (Text, Size, TextLayout.Build(fonts, Text, new TextLayoutOptions(Size)));
         var layout = cached.Layout;
         // Layout space is y down; the object's is y up.
-        var place = Matrix3x2.CreateTranslation(-layout.Width / 2f, -layout.Height / 2f) * Matrix3x2.CreateScale(1f, -1f) * context.Matrix;
+        var place = Matrix3x2.CreateTranslation(LeftAligned ? 0f : -layout.Width / 2f, -layout.Height / 2f) * Matrix3x2.CreateScale(1f, -1f) * context.Matrix;
         TextDrawer.DrawLayout(context.Renderer, fonts, layout, place, Color.WithAlpha(Math.Clamp(Alpha * context.Alpha, 0f, 1f)));
     }
 }
