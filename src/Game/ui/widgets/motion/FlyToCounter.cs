@@ -49,5 +49,7 @@ public abstract class FlyToCounter : Behaviour
     }
 
     /// <summary>World units per stage unit here: the stage shows 7.5 units across the canvas width.</summary>
-    protected float StageUnit() => Canvas.DefaultReferenceResolution.X / 7.5f * (Canvas.Of(GameObject)?.ScaleFactor ?? 1);
+    protected float StageUnit() => Canvas.Of(GameObject) is { } canvas
+        ? canvas.ReferenceResolution.X * canvas.ScaleFactor / 7.5f
+        : Canvas.DefaultReferenceResolution.X / 7.5f;
 }
