@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosts;
 using Engine.Objects;
 using Engine.UI;
 using Game.UI;
@@ -11,22 +10,11 @@ public sealed class EntryMotionTests
 {
     private const double Frame = 0.01;
 
-    private readonly HeadlessHost host = new(1080, 1920);
-    private readonly GameObject canvas;
-    private double now;
+    private readonly MotionStage stage = new(Frame);
 
-    public EntryMotionTests()
-    {
-        canvas = UiFactory.CreateCanvas(host.World.Scenes.ActiveScene, "Canvas", new Vector2(1080, 1920)).GameObject;
-        host.Step();
-    }
+    private GameObject Thing() => GameObject.CreateUI("Thing", stage.Canvas);
 
-    private GameObject Thing() => GameObject.CreateUI("Thing", canvas);
-
-    private void RunTo(double seconds)
-    {
-        for (; now < seconds - 1e-9; now += Frame) host.Step(Frame);
-    }
+    private void RunTo(double seconds) => stage.RunTo(seconds);
 
     [Theory]
     [InlineData(0.08, false)]
@@ -78,7 +66,7 @@ public sealed class EntryMotionTests
         RunTo(from);
 
         float nearest = 1 - extreme;
-        for (; now < to; RunTo(now + Frame)) nearest = extreme == 0 ? MathF.Min(nearest, group.Alpha) : MathF.Max(nearest, group.Alpha);
+        for (; stage.Now < to; RunTo(stage.Now + Frame)) nearest = extreme == 0 ? MathF.Min(nearest, group.Alpha) : MathF.Max(nearest, group.Alpha);
 
         Assert.Equal(extreme, nearest, 0.02f);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosts;
 using Engine.Objects;
 using Engine.UI;
 using Game.UI;
@@ -9,23 +8,20 @@ namespace Game.Tests.UI.Widgets.Motion;
 /// <summary>A 400 x 300 viewport over a main layer of 800 x 500 and a back layer following at half.</summary>
 public sealed class LayerPanTests
 {
-    private const double Frame = 1.0 / 60.0;
-
-    private readonly HeadlessHost host = new(1080, 1920);
+    private readonly MotionStage stage = new(1.0 / 60.0);
     private readonly RectTransform back, main;
     private readonly LayerMoveDragAddin pan;
 
     public LayerPanTests()
     {
-        var canvas = UiFactory.CreateCanvas(host.World.Scenes.ActiveScene, "Canvas", new Vector2(1080, 1920)).GameObject;
-        var view = GameObject.CreateUI("View", canvas);
+        var view = GameObject.CreateUI("View", stage.Canvas);
         view.RectTransform!.SizeDelta = new Vector2(400, 300);
         back = Layer(view, "Back", new Vector2(1000, 600));
         main = Layer(view, "Main", new Vector2(800, 500));
         pan = view.AddComponent<LayerMoveDragAddin>();
         pan.layerList = [back, main];
         pan.layerMoveScale = [0.5f];
-        host.Step();
+        stage.Frames(1);
     }
 
     private static RectTransform Layer(GameObject parent, string name, Vector2 size)
@@ -35,7 +31,7 @@ public sealed class LayerPanTests
         return rect;
     }
 
-    private void Frames(int count) => host.StepFrames(count, Frame);
+    private void Frames(int count) => stage.Frames(count);
 
     /// <summary>A press at the centre, then one pointer step of <paramref name="step"/> a frame.</summary>
     private void Drag(Vector2 step, int moves)
@@ -177,14 +173,14 @@ public sealed class LayerPanTests
         pan.GameObject.AddComponent<Image>().Color = Engine.Rendering.Color.Transparent;
         var centre = UiSpace.ScreenCenterOf(pan.GameObject.RectTransform!);
 
-        host.PointerDown(centre);
+        stage.Host.PointerDown(centre);
         Frames(1);
         for (int i = 1; i <= 10; i++)
         {
-            host.PointerMove(centre + new Vector2(-8 * i, 6 * i));
+            stage.Host.PointerMove(centre + new Vector2(-8 * i, 6 * i));
             Frames(1);
         }
-        host.PointerUp(centre + new Vector2(-80, 60));
+        stage.Host.PointerUp(centre + new Vector2(-80, 60));
         Frames(60);
 
         Assert.True(main.AnchoredPosition.X < -20, main.AnchoredPosition.ToString());
