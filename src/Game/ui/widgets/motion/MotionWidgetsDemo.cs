@@ -94,6 +94,12 @@ public static class MotionWidgetsDemo
         view.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 320), ViewportSize);
         view.AddComponent<RectMask>();
         var back = Layer(view, "Far", new Vector2(1300, 960), new Color(196, 178, 140));
+        for (int i = 0; i < 6; i++)
+        {
+            var hill = UiKit.Text(back.GameObject, "Hill" + i, "山", UiKit.BodySize);
+            hill.Color = UiKit.InkSoft with { A = 140 };
+            hill.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2((i % 3 - 1) * 400 + 200, (i / 3 - 0.5f) * 420), new Vector2(80, 80));
+        }
         var sky = GameObject.CreateUI("Sky", view);
         var star = UiFactory.Image(sky, "Star", color: UiKit.Gold);
         star.RectTransform!.SizeDelta = new Vector2(90, 8);
