@@ -103,6 +103,8 @@ public sealed class Sequence : Tween
 
     protected override void Render(double passTime, long pass)
     {
+        // The duration is the length rounded to a float, which may fall short of a callback at the end.
+        if (passTime >= Duration) passTime = _length;
         if (pass > _pass)
         {
             MoveTo(PassEnd(_pass));

@@ -209,4 +209,23 @@ public class SequenceTests
         var sizes = shake.Points.Select(p => p.Length()).ToArray();
         Assert.Equal([0f, 8f, 6f, 4f, 2f, 0f], sizes.Select(s => MathF.Round(s, 3)).ToArray());
     }
+
+    [Theory]
+    [InlineData(0.8f, 0.2f)]
+    [InlineData(0.1f, 0.2f)]
+    [InlineData(0.7f, 0.1f)]
+    public void A_callback_after_tweens_whose_lengths_do_not_add_up_exactly_in_floats_still_runs(float first, float second)
+    {
+        var stage = new TweenStage();
+        int calls = 0;
+        var t = stage.Thing.Transform;
+        Tween.Sequence()
+            .Append(t.TweenLocalMoveX(1f, first))
+            .Append(t.TweenLocalMoveX(0f, second))
+            .AppendCallback(() => calls++);
+
+        stage.Quarters(8);
+
+        Assert.Equal(1, calls);
+    }
 }

@@ -64,6 +64,7 @@ public static class CommonPanelsDemo
         Slots(page);
         Widgets(page);
         Openers(page);
+        MotionWidgetsDemo.AddOpener(page);
         scene.CreateRoot("OpenDialog").AddComponent<OpenDialogOnStart>();
     }
 
