@@ -19,7 +19,10 @@ public class ArtWindowTests
         Assert.NotNull(world);
         using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
 
-        var frame = WindowTestHost.DrawAndCapture(host, world, frames: 60);
+        // Frames run on the real clock, so wait for the boar to stand idle rather than count frames.
+        for (int i = 0; i < 900 && !BoarStandsIdle(); i++) Assert.True(host.StepFrame(world), "the window closed early");
+        Assert.True(BoarStandsIdle(), "the boar never stood idle on the stage");
+        var frame = WindowTestHost.DrawAndCapture(host, world, frames: 2);
         host.Close(world);
         frame.SavePng(Path.Combine(Path.GetTempPath(), "fight-demo-art.png"));
 
@@ -39,6 +42,9 @@ public class ArtWindowTests
         Assert.True(Count(frame, HeroRobe, 80, 230, 380, floorRow) > 300, "the hero's robe is not on the stage");
         Assert.True(Count(frame, BoarFur, 300, 480, 450, floorRow) > 300, "the boar is not on the stage");
     }
+
+    private static bool BoarStandsIdle() =>
+        FightMgr.Instance.GetEnemyCreator()?.CurEnemy?.GetComponent<XiaoGuaiAddin>()?.skeleton?.AnimationState.GetCurrent(0) is { Name: "daiji", MixingFrom: null };
 
     private static int Count(FrameImage frame, Color colour, int left, int right, int top, int bottom)
     {

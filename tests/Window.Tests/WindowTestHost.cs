@@ -24,7 +24,10 @@ public static class WindowTestHost
     public static DesktopHost Open(DesktopHostOptions options)
     {
         if (!DesktopDisplay.IsAvailable(out var reason)) Unavailable(reason);
-        return DesktopHost.TryOpen(options) ?? Unavailable("the window could not be opened");
+        // A virtual display shared with other programs now and then refuses one window; ask again.
+        for (int attempt = 0; attempt < 3; attempt++)
+            if (DesktopHost.TryOpen(options) is { } host) return host;
+        return Unavailable("the window could not be opened");
     }
 
     /// <summary>Draws frames until one has been read back, and gives that frame.</summary>
