@@ -24,7 +24,7 @@ public sealed class ItemSlotTests : IDisposable
         { "spear", CommonUi.Spear, new IconPose(-30, 0.7f, new Vector2(-27, -37), new Vector4(0, 35, 0, -50), new Vector2(0, 35)) },
         { "armour", CommonUi.Armour, ItemPoses.Normal },
         { "herb", CommonUi.Herb, ItemPoses.Normal },
-        { "first row currency", (int)CurrencyEnum.YinLiang, ItemPoses.Normal with { Scale = 1.2f } },
+        { "silver, the first row", (int)CurrencyEnum.YinLiang, ItemPoses.Normal },
         { "other currency", (int)CurrencyEnum.ShengWang, ItemPoses.Normal },
     };
 
