@@ -110,6 +110,37 @@ internal sealed class Painter
         return c;
     }
 
+    /// <summary>
+    /// The character a system's emblem shows: the word that names what the system is, where the
+    /// name's first character says little (悦来客栈 is an inn, 聚宝当铺 a pawnshop).
+    /// </summary>
+    private static readonly Dictionary<string, string> SystemEmblemCharacters = new(StringComparer.Ordinal)
+    {
+        ["商铺"] = "商", ["贵宾令"] = "令", ["武学"] = "武", ["行囊"] = "囊", ["悦来客栈"] = "栈", ["聚宝当铺"] = "当",
+        ["天音乐坊"] = "乐", ["坊市"] = "市", ["真武殿"] = "殿", ["决斗"] = "斗", ["势力榜"] = "榜", ["至尊试炼"] = "炼",
+    };
+
+    public static string SystemCharacter(string name) => SystemEmblemCharacters.GetValueOrDefault(name) ?? Lead(name);
+
+    /// <summary>A system's round emblem: a vermilion rim studded like a seal, an ink ring, the system's character in ink.</summary>
+    public Canvas SystemEmblem(string name)
+    {
+        var c = new Canvas(IconSize, IconSize);
+        c.FillCircle(64, 64, 62, Palette.Seal);
+        c.FillCircle(64, 64, 53, Palette.Paper);
+        c.FillCircle(64, 64, 47, Palette.PaperShade.WithAlpha(0.55f));
+        c.StrokeRoundRect(17, 17, 94, 94, 47, 2.5f, Palette.Ink);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = MathF.PI / 4 * i + MathF.PI / 8;
+            c.FillCircle(64 + 57.5f * MathF.Cos(angle), 64 + 57.5f * MathF.Sin(angle), 2.6f, Palette.Paper.WithAlpha(0.85f));
+        }
+        // Smaller than a tile's character so it clears the ring.
+        var character = SystemCharacter(name);
+        Font(64, character).DrawCentred(c, character, 64, 64, Palette.Ink);
+        return c;
+    }
+
     /// <summary>A medal of a place, or a banner: text in the middle of a filled disc or box.</summary>
     public Canvas Medal(string text, Color color, int size)
     {
