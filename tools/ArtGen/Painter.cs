@@ -8,6 +8,7 @@ internal sealed class Painter
 {
     public const string FontFile = "content/Fonts/LXGWWenKai-Regular.ttf";
     public const int IconSize = 128;
+    public const int EmblemSize = 256;
 
     private readonly GlyphFont _large;
     private readonly GlyphFont _medium;
@@ -122,22 +123,26 @@ internal sealed class Painter
 
     public static string SystemCharacter(string name) => SystemEmblemCharacters.GetValueOrDefault(name) ?? Lead(name);
 
-    /// <summary>A system's round emblem: a vermilion rim studded like a seal, an ink ring, the system's character in ink.</summary>
+    /// <summary>
+    /// A system's round emblem: a vermilion rim studded like a seal, an ink ring, the system's
+    /// character in ink. Twice a tile's size: the opening popup shows it at its own size.
+    /// </summary>
     public Canvas SystemEmblem(string name)
     {
-        var c = new Canvas(IconSize, IconSize);
-        c.FillCircle(64, 64, 62, Palette.Seal);
-        c.FillCircle(64, 64, 53, Palette.Paper);
-        c.FillCircle(64, 64, 47, Palette.PaperShade.WithAlpha(0.55f));
-        c.StrokeRoundRect(17, 17, 94, 94, 47, 2.5f, Palette.Ink);
+        const float k = EmblemSize / 128f;
+        var c = new Canvas(EmblemSize, EmblemSize);
+        c.FillCircle(64 * k, 64 * k, 62 * k, Palette.Seal);
+        c.FillCircle(64 * k, 64 * k, 53 * k, Palette.Paper);
+        c.FillCircle(64 * k, 64 * k, 47 * k, Palette.PaperShade.WithAlpha(0.55f));
+        c.StrokeRoundRect(17 * k, 17 * k, 94 * k, 94 * k, 47 * k, 2.5f * k, Palette.Ink);
         for (var i = 0; i < 8; i++)
         {
             var angle = MathF.PI / 4 * i + MathF.PI / 8;
-            c.FillCircle(64 + 57.5f * MathF.Cos(angle), 64 + 57.5f * MathF.Sin(angle), 2.6f, Palette.Paper.WithAlpha(0.85f));
+            c.FillCircle((64 + 57.5f * MathF.Cos(angle)) * k, (64 + 57.5f * MathF.Sin(angle)) * k, 2.6f * k, Palette.Paper.WithAlpha(0.85f));
         }
         // Smaller than a tile's character so it clears the ring.
         var character = SystemCharacter(name);
-        Font(64, character).DrawCentred(c, character, 64, 64, Palette.Ink);
+        Font((int)(64 * k), character).DrawCentred(c, character, 64 * k, 64 * k, Palette.Ink);
         return c;
     }
 

@@ -65,11 +65,13 @@ public class PictureFilesTests
         var texture = host.World.Assets.LoadNow<Texture>(AAManager.TextureFolder + address);
 
         Assert.True(texture is not null, $"{address} is missing or not a PNG: run `{RegenerateCommand}`");
-        Assert.Equal((128, 128), (texture.Width, texture.Height));
+        // System emblems are shown at their own size in the opening popup, so they are drawn larger.
+        var size = address.StartsWith("Icon/System/", StringComparison.Ordinal) ? Painter.EmblemSize : Painter.IconSize;
+        Assert.Equal((size, size), (texture.Width, texture.Height));
         var image = Raylib.LoadImage(texture.SourcePath!);
         try
         {
-            Assert.Equal(128, image.Width);
+            Assert.Equal(size, image.Width);
         }
         finally
         {
