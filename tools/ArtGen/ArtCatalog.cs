@@ -23,14 +23,16 @@ internal sealed class ArtCatalog
         var items = Tables.Items(root);
         var arts = Tables.Arts(root);
         var artefacts = Tables.Artefacts(root);
-        var foes = Tables.EnemyAvatars(root);
-        var names = items.Concat(arts).Concat(artefacts).Concat(foes).Select(i => i.Name).Append(Painter.FixedCharacters);
+        var foes = Tables.EnemyAvatars(root).Concat(Tables.TrialBossAvatars(root)).ToList();
+        var systems = Tables.Systems(root);
+        var names = items.Concat(arts).Concat(artefacts).Concat(foes).Concat(systems).Select(i => i.Name).Append(Painter.FixedCharacters);
         _painter = new Lazy<Painter>(() => new Painter(root, names));
 
         foreach (var i in items) Add(i.Address, p => p.ItemTile(i.Name, i.Quality));
         foreach (var a in arts) Add(a.Address, p => p.ArtTile(a.Name, a.Quality, a.Kind));
         foreach (var s in artefacts) Add(s.Address, p => p.ArtefactTile(s.Name));
         foreach (var f in foes) Add(f.Address, p => p.Avatar(f.Name, f.Kind == 2));
+        foreach (var s in systems) Add(s.Address, p => p.SystemEmblem(s.Name));
 
         for (var n = 1; n <= 11; n++)
         {

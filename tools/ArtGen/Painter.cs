@@ -8,6 +8,7 @@ internal sealed class Painter
 {
     public const string FontFile = "content/Fonts/LXGWWenKai-Regular.ttf";
     public const int IconSize = 128;
+    public const int EmblemSize = 256;
 
     private readonly GlyphFont _large;
     private readonly GlyphFont _medium;
@@ -107,6 +108,41 @@ internal sealed class Painter
         c.FillRoundRect(1, 1, size - 2, size - 2, size / 6f, color);
         c.StrokeRoundRect(4, 4, size - 8, size - 8, size / 8f, 1.5f, Palette.Paper.WithAlpha(0.7f));
         _small.DrawCentred(c, character, size / 2f, size / 2f, Palette.Paper);
+        return c;
+    }
+
+    /// <summary>
+    /// The character a system's emblem shows: the word that names what the system is, where the
+    /// name's first character says little (悦来客栈 is an inn, 聚宝当铺 a pawnshop).
+    /// </summary>
+    private static readonly Dictionary<string, string> SystemEmblemCharacters = new(StringComparer.Ordinal)
+    {
+        ["商铺"] = "商", ["贵宾令"] = "令", ["武学"] = "武", ["行囊"] = "囊", ["悦来客栈"] = "栈", ["聚宝当铺"] = "当",
+        ["天音乐坊"] = "乐", ["坊市"] = "市", ["真武殿"] = "殿", ["决斗"] = "斗", ["势力榜"] = "榜", ["至尊试炼"] = "炼",
+    };
+
+    public static string SystemCharacter(string name) => SystemEmblemCharacters.GetValueOrDefault(name) ?? Lead(name);
+
+    /// <summary>
+    /// A system's round emblem: a vermilion rim studded like a seal, an ink ring, the system's
+    /// character in ink. Twice a tile's size: the opening popup shows it at its own size.
+    /// </summary>
+    public Canvas SystemEmblem(string name)
+    {
+        const float k = EmblemSize / 128f;
+        var c = new Canvas(EmblemSize, EmblemSize);
+        c.FillCircle(64 * k, 64 * k, 62 * k, Palette.Seal);
+        c.FillCircle(64 * k, 64 * k, 53 * k, Palette.Paper);
+        c.FillCircle(64 * k, 64 * k, 47 * k, Palette.PaperShade.WithAlpha(0.55f));
+        c.StrokeRoundRect(17 * k, 17 * k, 94 * k, 94 * k, 47 * k, 2.5f * k, Palette.Ink);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = MathF.PI / 4 * i + MathF.PI / 8;
+            c.FillCircle((64 + 57.5f * MathF.Cos(angle)) * k, (64 + 57.5f * MathF.Sin(angle)) * k, 2.6f * k, Palette.Paper.WithAlpha(0.85f));
+        }
+        // Smaller than a tile's character so it clears the ring.
+        var character = SystemCharacter(name);
+        Font((int)(64 * k), character).DrawCentred(c, character, 64 * k, 64 * k, Palette.Ink);
         return c;
     }
 

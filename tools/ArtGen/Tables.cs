@@ -19,6 +19,13 @@ internal static class Tables
     public static IReadOnlyList<TableIcon> Artefacts(string root) =>
         Read(root, "shenqi_cf.json", r => new TableIcon(Str(r, "icon_path"), Str(r, "name"), EQuality.Orange, 0));
 
+    public static IReadOnlyList<TableIcon> Systems(string root) =>
+        Read(root, "system_cf.json", r => new TableIcon(Str(r, "icon"), Str(r, "name"), EQuality.None, Int(r, "id")));
+
+    /// <summary>The trial bosses' portraits: every one a boss.</summary>
+    public static IReadOnlyList<TableIcon> TrialBossAvatars(string root) =>
+        Read(root, "shi_lian_boss_cf.json", r => new TableIcon(Str(r, "head_icon"), Str(r, "name"), EQuality.None, 2));
+
     /// <summary>One avatar per figure; the first foe to use a figure names it, a boss figure stays a boss.</summary>
     public static IReadOnlyList<TableIcon> EnemyAvatars(string root) =>
         Read(root, "level_enemy_cf.json", r => new TableIcon(Str(r, "avatar"), Str(r, "name"), EQuality.None, Int(r, "type")))

@@ -10,10 +10,14 @@ internal static class CheckFixture
         => ($"Config/{table}_cf.json", "{\"root\":[" + string.Join(",", rows) + "]}");
 
     public static IReadOnlyList<string> Run(IContentCheck check, params (string Path, string Text)[] tables)
+        => RunIn(null, check, tables);
+
+    /// <summary>As <see cref="Run"/>, with the pictures looked for under the given content folder.</summary>
+    public static IReadOnlyList<string> RunIn(string? contentFolder, IContentCheck check, params (string Path, string Text)[] tables)
     {
         var merged = ContentPack.Pack(tables.Select(t => new KeyValuePair<string, string>(t.Path, t.Text)));
         var none = new HashSet<string>(StringComparer.Ordinal);
-        var content = new ContentSet(merged, none, none, none, Array.Empty<string>());
+        var content = new ContentSet(merged, none, none, none, Array.Empty<string>(), contentFolder);
         return ContentValidator.Validate(content, new[] { check }).Select(p => p.ToString()).ToArray();
     }
 }

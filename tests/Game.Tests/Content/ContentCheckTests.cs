@@ -199,6 +199,16 @@ public class ContentCheckTests
             new[] { Rows("shi_lian_boss", """{"id":1,"boss_id":10010,"open_week":1}""", """{"id":2,"boss_id":20010,"open_week":3}""") },
             "Config/shi_lian_boss_cf.json, -, boss_id: has no row for the trial boss 30010, which the game names"
         },
+        {
+            "a system's emblem is not among the pictures", new PictureCheck(),
+            new[] { Rows("system", """{"id":1,"icon":"Icon/Item/1.png"}""", """{"id":2,"icon":"Icon/System/99.png"}""") },
+            "Config/system_cf.json, root[1], icon: names picture Icon/System/99.png, which is not in Assets/AddressResources/Texture/Icon/System"
+        },
+        {
+            "a portrait's path climbs out of the texture folder", new PictureCheck(),
+            new[] { Rows("shi_lian_boss", """{"id":1,"boss_id":10010,"head_icon":"../../Config/a.png"}""") },
+            "Config/shi_lian_boss_cf.json, root[0], head_icon: \"AddressResources/Texture/../../Config/a.png\" is not a plain path inside the content folder"
+        },
     };
 
     [Theory]
@@ -209,5 +219,27 @@ public class ContentCheckTests
         var problems = Run(check, tables);
 
         Assert.True(problems.Contains(expected), $"{fault}: expected\n  {expected}\ngot\n  {string.Join("\n  ", problems)}");
+    }
+
+    [Fact]
+    public void A_picture_that_is_not_a_png_is_reported_and_a_real_one_is_not()
+    {
+        var content = Directory.CreateTempSubdirectory("pictures").FullName;
+        try
+        {
+            var folder = Path.Combine(content, "AddressResources", "Texture", "Icon", "System");
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "1.png"), "a text file saved under a picture name");
+            File.Copy(Engine.Assets.ContentRoot.Resolve("AddressResources/Texture/Icon/Item/1.png"), Path.Combine(folder, "2.png"));
+
+            var problems = RunIn(content, new PictureCheck(),
+                Rows("system", """{"id":1,"icon":"Icon/System/1.png"}""", """{"id":2,"icon":"Icon/System/2.png"}"""));
+
+            Assert.Equal(["Config/system_cf.json, root[0], icon: names picture Icon/System/1.png, which is not a PNG"], problems);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
     }
 }

@@ -5,14 +5,16 @@ namespace Game.Tests.Content;
 
 /// <summary>
 /// What the validator looks at: the merged configuration text, the language keys the code asks
-/// for by literal, and the fonts the game draws text with.
+/// for by literal, the fonts the game draws text with, and the content folder the pictures are
+/// looked for in (null: the shipped one).
 /// </summary>
 public sealed record ContentSet(
     string? MergedText,
     IReadOnlySet<string> Lang1Keys,
     IReadOnlySet<string> Lang2Keys,
     IReadOnlySet<string> AutoLangKeys,
-    IReadOnlyList<string> FontFiles)
+    IReadOnlyList<string> FontFiles,
+    string? ContentFolder = null)
 {
     /// <summary>The content as it ships: the packed merged file, the game's sources and fonts.</summary>
     public static ContentSet Shipped()

@@ -6,6 +6,9 @@ using Engine.Rendering;
 using Game.Core;
 using Game.Data;
 using Game.Fight;
+using Game.Startup;
+using Game.UI;
+using Game.Tests.Content.Checks;
 using Game.Tests.Content.Generated;
 using Raylib_cs;
 
@@ -17,28 +20,36 @@ public class PictureFilesTests
 
     private static readonly Lazy<ArtCatalog> Catalog = new(() => new ArtCatalog(GeneratedTables.RepositoryRoot));
 
-    /// <summary>Every picture cell of the tables, as the loaders address it.</summary>
+    /// <summary>Every picture any table names, found by the cell's text as the content check finds them.</summary>
     public static TheoryData<string> TablePictures()
     {
-        var cells = new[] { ("currency", "icon"), ("wu_xue", "jian_ying"), ("shenqi", "icon_path"), ("level_enemy", "avatar") };
         var data = new TheoryData<string>();
-        foreach (var address in cells.SelectMany(c => GeneratedTables.Rows(c.Item1).Select(r => r.GetProperty(c.Item2).GetString()!))
+        var tables = Directory.GetFiles(GeneratedTables.ConfigFolder, "*_cf.json").Select(f => Path.GetFileName(f)[..^"_cf.json".Length]);
+        foreach (var address in tables.SelectMany(GeneratedTables.Rows)
+                     .Where(r => r.ValueKind == System.Text.Json.JsonValueKind.Object).SelectMany(r => r.EnumerateObject())
+                     .Where(c => c.Value.ValueKind == System.Text.Json.JsonValueKind.String && PictureCheck.NamesPicture(c.Value.GetString()!))
+                     .Select(c => c.Value.GetString()!)
                      .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal))
             data.Add(address);
         return data;
     }
 
-    /// <summary>Every atlas sprite the code and the screens ask for.</summary>
-    public static TheoryData<string> AtlasSprites()
+    /// <summary>Every picture and atlas sprite the code names by a constant, and those the screens ask for by name.</summary>
+    public static TheoryData<string> CodePictures()
     {
-        var data = new TheoryData<string>();
+        var data = new TheoryData<string>
+        {
+            DigitAtlas.SheetPicture, StartupArt.BackgroundPicture, StartupArt.TitlePicture,
+            StartupArt.BarTrackSprite, StartupArt.BarFillSprite, UIGrayButton.GraySpritePath,
+        };
+        for (var i = 0; i < StartupArt.TipPictures.Length; i++) data.Add(StartupArt.TipPicture(i));
         foreach (var type in Enum.GetValues<EWuXueType>())
             data.Add(string.Format(CultureInfo.InvariantCulture, PlayerInfoBox.WeaponTypeIconFormat, (int)type));
         foreach (var currency in Enum.GetValues<CurrencyEnum>().Where(c => c is not CurrencyEnum.Null and not CurrencyEnum.Max))
             data.Add("Currency/currency.spriteatlas[" + ((int)currency).ToString(CultureInfo.InvariantCulture) + "]");
-        // The grey button, the ranking medals and default avatar, the duel arrows and the first place of the might list.
-        foreach (var name in new[] { "anniu-hui", "rank1", "rank2", "rank3", "tx-zhujue" })
-            data.Add("Atlas/ui_common.spriteatlas[" + name + "].sprite");
+        // The ranking medals and default avatar, the duel arrows and the first place of the might list.
+        foreach (var name in new[] { "rank1", "rank2", "rank3", "tx-zhujue" })
+            data.Add(UiKit.CommonSpritePath(name));
         data.Add("Atlas/DuiJue.spriteatlas[tishengjiantou].sprite");
         data.Add("Atlas/DuiJue.spriteatlas[xiajiangjiantou].sprite");
         data.Add("Atlas/ShiLi.spriteatlas[tianxiadiyi].sprite");
@@ -54,11 +65,13 @@ public class PictureFilesTests
         var texture = host.World.Assets.LoadNow<Texture>(AAManager.TextureFolder + address);
 
         Assert.True(texture is not null, $"{address} is missing or not a PNG: run `{RegenerateCommand}`");
-        Assert.Equal((128, 128), (texture.Width, texture.Height));
+        // System emblems are shown at their own size in the opening popup, so they are drawn larger.
+        var size = address.StartsWith("Icon/System/", StringComparison.Ordinal) ? Painter.EmblemSize : Painter.IconSize;
+        Assert.Equal((size, size), (texture.Width, texture.Height));
         var image = Raylib.LoadImage(texture.SourcePath!);
         try
         {
-            Assert.Equal(128, image.Width);
+            Assert.Equal(size, image.Width);
         }
         finally
         {
@@ -67,8 +80,8 @@ public class PictureFilesTests
     }
 
     [Theory]
-    [MemberData(nameof(AtlasSprites))]
-    public void Every_atlas_sprite_asked_for_is_in_its_frame_map_and_inside_its_sheet(string address)
+    [MemberData(nameof(CodePictures))]
+    public void Every_picture_the_code_names_loads_and_atlas_sprites_lie_inside_their_sheet(string address)
     {
         var host = new HeadlessHost();
         using var log = Engine.Diagnostics.Log.Capture();
@@ -95,7 +108,7 @@ public class PictureFilesTests
     {
         var paths = Catalog.Value.Paths;
         var data = new TheoryData<string>();
-        foreach (var prefix in new[] { "Icon/Item/", "WuXue/", "Icon/ShenQi/", "Head/Enemy/", "BG/BG", "BG/ShiLian", "Number/", "Loading/loading_bg", "Loading/loading_title", "Loading/loading_tip" })
+        foreach (var prefix in new[] { "Icon/Item/", "WuXue/", "Icon/ShenQi/", "Icon/System/", "Head/Enemy/", "BG/BG", "BG/ShiLian", "Number/", "Loading/loading_bg", "Loading/loading_title", "Loading/loading_tip" })
             data.Add(paths.First(p => p.StartsWith(ArtCatalog.TextureFolder + "/" + prefix, StringComparison.Ordinal)));
         foreach (var p in paths.Where(p => p.Contains("/Atlas/", StringComparison.Ordinal) || p.Contains("/Currency/", StringComparison.Ordinal)))
             data.Add(p);
