@@ -49,14 +49,21 @@ public static class BagScreens
             item.NormalState.RectTransform!.Stretch();
             item.ClickState = UiFactory.Image(tab, "Click", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced).GameObject;
             item.ClickState.RectTransform!.Stretch();
-            var caption = UiKit.Text(tab, "Text", LangLookup.Lang1(TabKeys[i]), UiKit.BodySize);
-            caption.RectTransform!.Stretch();
-            caption.RaycastTarget = false;
+            TabCaption(item.NormalState, TabKeys[i], UiKit.Ink);
+            TabCaption(item.ClickState, TabKeys[i], UiKit.OnSeal);
             var button = tab.AddComponent<Button>();
             button.OnClick.Add(() => group.ClickItem(item));
             RedDot(tab, TabReds[i]);
             group.AddTap(item, panel.OnTapClick);
         }
+    }
+
+    private static void TabCaption(GameObject state, string key, Color colour)
+    {
+        var caption = UiKit.Text(state, "Text", LangLookup.Lang1(key), UiKit.BodySize);
+        caption.Color = colour;
+        caption.RectTransform!.Stretch();
+        caption.RaycastTarget = false;
     }
 
     private static void BuildDetail(GameObject root, UIBagPanel panel)
@@ -72,8 +79,9 @@ public static class BagScreens
         glow.RaycastTarget = false;
         panel.iconEffectRoot = glow.GameObject;
         var icon = UiFactory.Image(quality.GameObject, "imgIcon");
-        icon.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 160));
+        icon.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
         panel.imgIcon = icon.GameObject.AddComponent<ItemIcon>();
+        panel.imgIcon.iconArtScale = 1f;
         panel.imgIcon.imgIcon = icon;
 
         var desc2Block = GameObject.CreateUI("Desc2", detail);

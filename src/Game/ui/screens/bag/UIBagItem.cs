@@ -34,7 +34,7 @@ public sealed class UIBagItem : Behaviour
         SetChooseState(false);
         Refresh();
         var items = DataLinks.Table<CurrencyHelper>();
-        if (txtName is not null) txtName.Text = UiText.TryTableText(() => items.GetColorName(ConfigId, true), "", out var name) ? name : "";
+        if (txtName is not null) txtName.Text = UiText.TryTableText(() => items.GetColorName(ConfigId, false), "", out var name) ? name : "";
         if (txtLittleType is not null) txtLittleType.Text = UiText.TryTableText(() => items.GetLittleType(ConfigId), "", out var kind) ? kind : "";
     }
 
