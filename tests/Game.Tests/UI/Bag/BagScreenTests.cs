@@ -100,4 +100,23 @@ public sealed class BagScreenTests : IDisposable
         Assert.True(Shown(panel.emptyFlag));
         Assert.Equal(0, panel.itemNum);
     }
+
+    [Fact]
+    public void Switching_tabs_reuses_the_lines_and_never_lists_a_stale_one()
+    {
+        int sword = Held.AddValue(Sword, 1, true);
+        int herb = Held.AddValue(Herb, 1, true);
+        var panel = Open();
+        rig.Step(0.1);
+        var lines = panel.bagItems.Select(v => v.GameObject).ToHashSet();
+
+        panel.tapGroup!.ChangeTapToIndex((int)EBagItemType.Material);
+        rig.Step(0.1);
+
+        Assert.Equal([herb], panel.bagItems.Select(v => v.Index));
+        Assert.Contains(panel.bagItems[0].GameObject, lines);
+        var content = panel.bagItemView!.Content!.GameObject;
+        Assert.Equal(["bagItem" + Herb], content.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.NotEqual(sword, panel.curSelect?.Index);
+    }
 }

@@ -14,6 +14,7 @@ public sealed partial class UIBagPanel : Behaviour
 {
     public const string PanelName = "UIBagPanel";
     public const float LoadStep = 0.01f;
+    public const string PoolKey = "UIBagNewItem";
 
     public TapGroup? tapGroup;
     public ScrollRect? bagItemView;
@@ -66,7 +67,7 @@ public sealed partial class UIBagPanel : Behaviour
         foreach (var view in bagItems)
         {
             view.SetChooseState(false);
-            view.GameObject.DestroyImmediate();
+            GameObjectPoolMgr.Instance.Push(PoolKey, view.GameObject);
         }
         bagItems.Clear();
         RefreshOther();
@@ -92,7 +93,7 @@ public sealed partial class UIBagPanel : Behaviour
             loadTimer = 0;
             return;
         }
-        var view = bagItemPref(content.GameObject);
+        var view = GameObjectPoolMgr.Instance.Get(PoolKey, content.GameObject)?.GetComponent<UIBagItem>() ?? bagItemPref(content.GameObject);
         view.SetOwner(this);
         view.Init(ItemList[loadIndex]);
         view.GameObject.Name = "bagItem" + Text(view.ConfigId);
@@ -206,7 +207,7 @@ public sealed partial class UIBagPanel : Behaviour
             if (listAt < loadIndex) loadIndex--;
         }
         bagItems.Remove(removed);
-        removed.GameObject.DestroyImmediate();
+        GameObjectPoolMgr.Instance.Push(PoolKey, removed.GameObject);
         if (removed == wearWeaponItem) wearWeaponItem = null;
         if (removed == wearHuJiaItem) wearHuJiaItem = null;
         curSelect = null;
