@@ -54,6 +54,7 @@ public static class GameLinks
         UiLinks.Connect();
         CommonLinks.Connect();
         PopupLinks.Connect();
+        Game.UI.Bag.BagScreenLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
         StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
         UIOpenPanelMgr.DelayedPopupCheck = () =>

@@ -61,16 +61,15 @@ public static class GuideTargets
     public static class Bag
     {
         public const string Root = TopLayer + "/UIBagPanel";
-        public const string FirstSlot = Root + "/ItemScroll/Viewport/Content/Slot1";
         public const string Upgrade = Root + "/btnUpgrade";
-    }
 
-    /// <summary>The action card of a bag item: learn a book, wear a piece.</summary>
-    public static class BagItem
-    {
-        public const string Root = Popups + "/UIBagItemPanel";
-        public const string Use = Root + "/animaNode/btnUse";
-        public const string Wear = Root + "/animaNode/btnWear";
+        /// <summary>The first road's breathing manual and iron sword; list lines are named by item id.</summary>
+        public const string TuNaBook = Root + "/ItemScroll/Viewport/Content/bagItem34010";
+        public const string IronSword = Root + "/ItemScroll/Viewport/Content/bagItem10010";
+
+        /// <summary>The detail block's actions: learn a book, wear a piece.</summary>
+        public const string Study = Root + "/Detail/Buttons/btnStudy";
+        public const string Wear = Root + "/Detail/Buttons/btnWear";
     }
 
     public static class Shop
@@ -95,8 +94,7 @@ public static class GuideTargets
         new(MissionPanel.Root, [MissionPanel.Claim]),
         new(BossDetail.Root, [BossDetail.Fight]),
         new(WuXue.Root, [WuXue.Upgrade]),
-        new(Bag.Root, [Bag.FirstSlot, Bag.Upgrade]),
-        new(BagItem.Root, [BagItem.Use, BagItem.Wear]),
+        new(Bag.Root, [Bag.TuNaBook, Bag.IronSword, Bag.Upgrade, Bag.Study, Bag.Wear]),
         new(Shop.Root, [Shop.Upgrade]),
         new(Fangshi.Root, [Fangshi.InnUpgrade]),
     ];

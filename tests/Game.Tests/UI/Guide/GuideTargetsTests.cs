@@ -34,7 +34,7 @@ public sealed class GuideTargetsTests : IDisposable
 
     private static readonly HashSet<string> NotBuilt = new(StringComparer.Ordinal)
     {
-        GuideTargets.WuXue.Root, GuideTargets.Bag.Root, GuideTargets.BagItem.Root,
+        GuideTargets.WuXue.Root, GuideTargets.Bag.Root,
         GuideTargets.Shop.Root, GuideTargets.Fangshi.Root,
     };
 
