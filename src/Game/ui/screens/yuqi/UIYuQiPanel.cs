@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.YuQiScreens;
+namespace Game.UI.YuQiScreen;
 
 /// <summary>
 /// The YuQi screen: level, rate, the EXP toward the next level, the burst and its countdown, and
@@ -64,7 +64,7 @@ public sealed class UIYuQiPanel : Behaviour
 
         SetText(txtLv, UiText.Format(UiText.GetLang1("lv_desc"), lv));
         SetText(txtAtkSpeed, yuQi.GetYuQiAtkSpeed().ToString(CultureInfo.InvariantCulture) + UiText.GetLang1("cnt_each_s"));
-        shenqiDesc?.SetActive(PlayerData.Instance().Find<ZhenWuDian>(DataEnum.ZhenWuDian)?.ContainEffectTypeShenQi(EShenQiEffectType.YuQiAtkSpeedAdd) == true);
+        shenqiDesc?.SetActive(PlayerData.Instance().Find<IOwnedArtefactEffects>(DataEnum.ZhenWuDian)?.ContainEffectTypeShenQi(EShenQiEffectType.YuQiAtkSpeedAdd) == true);
 
         maxFlag?.SetActive(max);
         expState?.SetActive(unlocked && !max);

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Startup;
 
-namespace Game.UI.YuQiScreens;
+namespace Game.UI.YuQiScreen;
 
 /// <summary>Start-up wiring of the YuQi screen and of the main screen's YuQi entry.</summary>
 public static class YuQiScreenLinks
