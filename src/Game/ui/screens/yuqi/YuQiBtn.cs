@@ -32,6 +32,8 @@ public sealed class YuQiBtn : Behaviour
 
     protected override void Start()
     {
+        // The plain opener of the main screen's entry would open the screen while still locked.
+        if (GetComponent<MainEntry>() is { } opener) GetComponent<Button>()?.OnClick.Remove(opener.Open);
         SceneEventBinding.Bind(GameObject, KW_EventType.FlushLevel, () =>
         {
             if (CheckLvUnlock()) Refresh();

@@ -48,7 +48,6 @@ public static class YuQiScreens
     public static YuQiBtn DecorateEntry(GameObject entry)
     {
         var button = entry.GetComponent<Button>() ?? entry.AddComponent<Button>();
-        if (entry.GetComponent<MainEntry>() is { } opener) button.OnClick.Remove(opener.Open);
 
         var open = Badge(entry, "openShow", UiKit.Gold, "yuqi_open_glyph");
         var close = Badge(entry, "closeShow", UiKit.Seal, "yuqi_lock_glyph");
