@@ -95,7 +95,7 @@ public sealed class YuQiBtnTests : YuQiScreenTest
     public void A_tap_while_locked_plays_the_unlock_advertisement_and_opens_the_screen_only_once_watched(int rewards, bool unlocked, bool opened)
     {
         var btn = Entry();
-        World.Ads.RewardsPerVideo = rewards;
+        Ads.RewardsPerVideo = rewards;
 
         Tap(btn.GameObject);
 

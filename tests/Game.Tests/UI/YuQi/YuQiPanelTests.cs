@@ -58,7 +58,7 @@ public sealed class YuQiPanelTests : YuQiScreenTest
     [Fact]
     public void An_artefact_that_speeds_YuQi_shows_its_note_and_its_share_of_the_rate()
     {
-        Later.Effects[EShenQiEffectType.YuQiAtkSpeedAdd] = 2;
+        ArtefactEffects[EShenQiEffectType.YuQiAtkSpeedAdd] = 2;
         Module.Unlock();
 
         var panel = Open();
@@ -108,7 +108,7 @@ public sealed class YuQiPanelTests : YuQiScreenTest
     {
         Held.AddValue(CurrencyEnum.YuQiEXP, 12, true);
         var panel = Open();
-        World.Ads.RewardsPerVideo = rewards;
+        Ads.RewardsPerVideo = rewards;
 
         Tap(panel.unlockBtn!);
 
