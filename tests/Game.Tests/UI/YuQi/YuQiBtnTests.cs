@@ -17,7 +17,7 @@ public sealed class YuQiBtnTests : YuQiScreenTest
     {
         var column = UiFactory.Panel(Canvas, "L");
         column.SetActive(false);
-        var disc = UiFactory.Image(column, "YuQiBtn");
+        var disc = UiFactory.Image(column, "YuQiBtn", color: Paper);
         disc.GameObject.AddComponent<Button>();
         PanelCatalog.Register(Host.World, UIYuQiPanel.PanelName, YuQiScreens.BuildPanel);
         disc.GameObject.AddComponent<MainEntry>().ScreenName = UIYuQiPanel.PanelName;
@@ -27,6 +27,8 @@ public sealed class YuQiBtnTests : YuQiScreenTest
         Host.Step();
         return btn;
     }
+
+    private static readonly Color Paper = new(252, 244, 226, 235);
 
     private static bool Shown(GameObject? part) => part!.ActiveSelf;
 
@@ -43,7 +45,7 @@ public sealed class YuQiBtnTests : YuQiScreenTest
 
         Assert.Equal(unlocked, Module.IsUnlock());
         Assert.Equal((unlocked, !unlocked), (Shown(btn.openShow), Shown(btn.closeShow)));
-        Assert.Equal(unlocked ? Color.White : YuQiBtn.LockedTint, btn.icon!.Color);
+        Assert.Equal(unlocked ? Paper : new Color(126, 122, 113, 235), btn.icon!.Color);
         Assert.Equal(unlocked ? ["auto_atk_start"] : [], TakeToasts());
     }
 

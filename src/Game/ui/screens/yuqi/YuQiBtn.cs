@@ -28,6 +28,9 @@ public sealed class YuQiBtn : Behaviour
     public CanvasGroup? canvasGroup;
     public Tween? tweener;
 
+    /// <summary>The entry's own tint, which the unlocked look keeps and the locked look darkens.</summary>
+    public Color iconTint = Color.White;
+
     private static YuQi? Module => PlayerData.Instance().Find<YuQi>(DataEnum.YuQi);
 
     protected override void Start()
@@ -61,7 +64,7 @@ public sealed class YuQiBtn : Behaviour
         bool unlocked = yuQi?.IsUnlock() == true;
         openShow?.SetActive(unlocked);
         closeShow?.SetActive(!unlocked);
-        if (icon is not null) icon.Color = unlocked ? Color.White : LockedTint;
+        if (icon is not null) icon.Color = unlocked ? iconTint : Color.Multiply(iconTint, LockedTint);
         tweener?.Kill();
         tweener = null;
         if (canvasGroup is null) return;

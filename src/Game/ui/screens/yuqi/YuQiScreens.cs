@@ -56,6 +56,7 @@ public static class YuQiScreens
         btn.openShow = open;
         btn.closeShow = close;
         btn.icon = entry.GetComponent<Image>();
+        btn.iconTint = btn.icon?.Color ?? Color.White;
         btn.canvasGroup = entry.GetComponent<CanvasGroup>() ?? entry.AddComponent<CanvasGroup>();
         button.OnClick.Add(btn.ClickBtn);
         return btn;
