@@ -68,6 +68,7 @@ public static class GameLinks
         FightLinks.Floats = new ScreenFloats();
         Game.UI.Boss.BossLinks.Connect();
         Game.UI.Missions.MissionLinks.Connect();
+        Game.UI.YuQiScreen.YuQiScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
