@@ -23,7 +23,7 @@ public sealed class UIWuXueNameItem : Behaviour
     {
         itemData = art;
         owner = panel;
-        if (txtName is not null) txtName.Text = DataLinks.Table<WuXueHelper>().GetColorName(art.id, true);
+        if (txtName is not null) txtName.Text = DataLinks.Table<WuXueHelper>().GetColorName(art.id, false);
         redPoint?.SetDataType(DataEnum.WuXue, art.id.ToString(CultureInfo.InvariantCulture));
     }
 

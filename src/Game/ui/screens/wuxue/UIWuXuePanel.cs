@@ -190,13 +190,13 @@ public sealed class UIWuXuePanel : Behaviour
         if (Module.GetWuXue(selectId) is not { } item) return;
         var art = Arts.GetConfig(selectId);
         if (txtLevel is not null) txtLevel.Text = UiText.Format(UiText.GetLang1("lv_desc"), item.lv);
-        if (txtName is not null) txtName.Text = Arts.GetColorName(selectId, true);
-        if (txtAttr1Name is not null) txtAttr1Name.Text = ArtKinds.GetAttribute1Name(art.type, art.quality);
+        if (txtName is not null) txtName.Text = Arts.GetColorName(selectId, false);
+        if (txtAttr1Name is not null) txtAttr1Name.Text = AttributeName(ArtKinds.GetAttribute1Id(art.type, art.quality));
         if (txtAttr1Value is not null) txtAttr1Value.Text = item.curAttribute1Value.ToString(CultureInfo.InvariantCulture);
         AttributeRow(txtAttr2Name, txtAttr2Value, ArtKinds.CheckAttribute2Valid(art.type, art.quality),
-            () => ArtKinds.GetAttribute2Name(art.type, art.quality), item.curAttribute2Value);
+            () => AttributeName(ArtKinds.GetAttribute2Id(art.type, art.quality)), item.curAttribute2Value);
         AttributeRow(txtAttr3Name, txtAttr3Value, ArtKinds.CheckAttribute3Valid(art.type, art.quality),
-            () => ArtKinds.GetAttribute3Name(art.type, art.quality), item.curAttribute3Value);
+            () => AttributeName(ArtKinds.GetAttribute3Id(art.type, art.quality)), item.curAttribute3Value);
     }
 
     private static void AttributeRow(Label? name, Label? value, bool shown, Func<string> nameText, int amount)
@@ -225,7 +225,7 @@ public sealed class UIWuXuePanel : Behaviour
         if (txtNeedAttribute is null) return;
         var needText = need.ToString(CultureInfo.InvariantCulture);
         txtNeedAttribute.GameObject.SetActive(true);
-        txtNeedAttribute.Text = UiText.Format(UiText.GetLang1("wuxue_need_attribute"), DataLinks.Table<AttributeHelper>().GetName(EAttribute.GenJi))
+        txtNeedAttribute.Text = UiText.Format(UiText.GetLang1("wuxue_need_attribute"), AttributeName((int)EAttribute.GenJi))
             + (genJi < need ? GlobalFunc.GetDeficientColorText(needText) : needText);
     }
 
@@ -277,6 +277,8 @@ public sealed class UIWuXuePanel : Behaviour
         var needLv = ArtKinds.GetGenJiNeedLv(art.type, art.quality);
         return needLv > 0 && Module.GetWuXueLevel(selectId) >= needLv ? Module.GetGenJiNeed(selectId) : null;
     }
+
+    private static string AttributeName(int id) => DataLinks.Table<AttributeHelper>().GetName(id);
 
     private static BigInteger Silver => PlayerData.GetCurrency().GetValue(CurrencyEnum.YinLiang);
 

@@ -129,6 +129,8 @@ public static class WuXueScreen
     public static UIWuXueNameItem Entry(GameObject list)
     {
         var root = GameObject.CreateUI("wuXue", list);
+        // Asleep until the panel has told it which art it shows.
+        root.SetActive(false);
         root.AddComponent<LayoutElement>().PreferredHeight = EntryHeight;
         var entry = root.AddComponent<UIWuXueNameItem>();
         var normal = UiFactory.Image(root, "normalFlag", UiKit.CommonSprite("kuang"), UiKit.Paper, ImageType.Sliced);
@@ -159,7 +161,6 @@ public static class WuXueScreen
         var button = root.AddComponent<Button>();
         button.TargetGraphic = normal;
         button.OnClick.Add(entry.OnClick);
-        root.SetActive(false);
         return entry;
     }
 
