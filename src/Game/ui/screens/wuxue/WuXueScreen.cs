@@ -22,6 +22,14 @@ public static class WuXueScreen
     public const float PictureSize = 280;
     public const float DetailLeft = Margin + ListWidth + 40;
     public const float DetailWidth = 1080 - DetailLeft - Margin;
+    public const float SelectEdge = 6;
+    public const float UpgradeCaptionWidth = 170;
+    public static readonly Vector2 UpgradeButtonSize = new(560, 130);
+
+    // Tops of the chosen art's rows, from the top of the list area.
+    private const float NameTop = 530, LevelTop = 610, StripTop = 690;
+    private const float AttributesTop = StripTop + 3 * TalentStripTemplate.RowHeight + 40, AttributePitch = 76;
+    private const float NeedTop = AttributesTop + 3 * AttributePitch + 12, ButtonTop = NeedTop + 90, AutoTipTop = ButtonTop + 190;
 
     /// <summary>Tab keys: "wuxue_tab_" + key names the tab; the same key asks the module for the tab's red dot.</summary>
     public static readonly string[] TabKeys = ["jian", "qiang", "dao", "qinggong", "neigong"];
@@ -135,8 +143,14 @@ public static class WuXueScreen
         var entry = root.AddComponent<UIWuXueNameItem>();
         var normal = UiFactory.Image(root, "normalFlag", UiKit.CommonSprite("kuang"), UiKit.Paper, ImageType.Sliced);
         normal.RectTransform!.Stretch();
-        var chosen = UiFactory.Image(root, "selectFlag", UiKit.CommonSprite("kuang"), UiKit.Gold, ImageType.Sliced);
+        // Chosen: a vermilion edge round the paper, so every quality colour stays readable.
+        var chosen = UiFactory.Image(root, "selectFlag", color: UiKit.Seal);
         chosen.RectTransform!.Stretch();
+        var inner = UiFactory.Image(chosen.GameObject, "Paper", color: UiKit.Paper);
+        inner.RaycastTarget = false;
+        inner.RectTransform!.Stretch();
+        inner.RectTransform.OffsetMin = new Vector2(SelectEdge, SelectEdge);
+        inner.RectTransform.OffsetMax = new Vector2(-SelectEdge, -SelectEdge);
         entry.normalFlag = normal.GameObject;
         entry.selectFlag = chosen.GameObject;
 
@@ -184,23 +198,22 @@ public static class WuXueScreen
         picture.Transform.LocalScale = new Vector3(UIWuXuePanel.PictureScale, UIWuXuePanel.PictureScale, 1);
         panel.imgJianYing = picture;
 
-        panel.txtName = TopText(column, "txtName", 510, 76, UiKit.TitleSize, UiKit.Ink);
+        panel.txtName = TopText(column, "txtName", NameTop, 76, UiKit.TitleSize, UiKit.Ink);
         panel.txtName.RichText = true;
-        panel.txtLevel = TopText(column, "txtLevel", 586, 56, UiKit.BodySize, UiKit.Seal);
+        panel.txtLevel = TopText(column, "txtLevel", LevelTop, 56, UiKit.BodySize, UiKit.Seal);
 
         var strip = TalentStripTemplate.Build(column, "TalentObj");
-        strip.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -656), TalentStripTemplate.Size);
+        strip.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -StripTop), TalentStripTemplate.Size);
         panel.TalentObj = strip;
 
-        const float attrTop = 656 + 3 * TalentStripTemplate.RowHeight + 24;
-        (panel.txtAttr1Name, panel.txtAttr1Value) = AttributeRow(column, 1, attrTop);
-        (panel.txtAttr2Name, panel.txtAttr2Value) = AttributeRow(column, 2, attrTop + 64);
-        (panel.txtAttr3Name, panel.txtAttr3Value) = AttributeRow(column, 3, attrTop + 128);
+        (panel.txtAttr1Name, panel.txtAttr1Value) = AttributeRow(column, 1, AttributesTop);
+        (panel.txtAttr2Name, panel.txtAttr2Value) = AttributeRow(column, 2, AttributesTop + AttributePitch);
+        (panel.txtAttr3Name, panel.txtAttr3Value) = AttributeRow(column, 3, AttributesTop + 2 * AttributePitch);
 
-        panel.txtNeedAttribute = TopText(column, "txtNeedAttribute", attrTop + 200, 56, UiKit.SmallSize, UiKit.Ink);
+        panel.txtNeedAttribute = TopText(column, "txtNeedAttribute", NeedTop, 56, UiKit.SmallSize, UiKit.Ink);
         panel.txtNeedAttribute.RichText = true;
         panel.txtNeedAttribute.GameObject.SetActive(false);
-        panel.txtAutoUseTip = TopText(column, "txtAutoUseTip", attrTop + 420, 100, UiKit.SmallSize, UiKit.InkSoft);
+        panel.txtAutoUseTip = TopText(column, "txtAutoUseTip", AutoTipTop, 100, UiKit.SmallSize, UiKit.InkSoft);
     }
 
     private static (Label Name, Label Value) AttributeRow(GameObject column, int n, float top)
@@ -218,17 +231,21 @@ public static class WuXueScreen
     private static void Upgrade(GameObject root, UIWuXuePanel panel)
     {
         var centreX = DetailLeft + DetailWidth / 2 - 540;
-        var y = -(BodyTop + 656 + 3 * TalentStripTemplate.RowHeight + 24 + 270);
+        var y = -(BodyTop + ButtonTop);
         var price = TradeTemplates.PriceButton(root, panel.OnUpgradeClick);
         price.GameObject.Name = "btnUpgrade";
-        price.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(centreX, y), TradeTemplates.PriceButtonSize);
+        price.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(centreX, y), UpgradeButtonSize);
+        // Costs run to many digits: the cost takes most of the button, the short caption the rest.
+        price.GameObject.Find("Resume")!.RectTransform!.OffsetMax = new Vector2(-UpgradeCaptionWidth, 0);
+        price.GameObject.Find("Text")!.RectTransform!.OffsetMin = new Vector2(UpgradeButtonSize.X - UpgradeCaptionWidth, 0);
+        price.txtResume!.GetComponent<Label>()!.Wrap = false;
         price.SetBtnText(UiText.GetLang1("wuxue_upgrade_btn"));
         panel.resumeBtn = price;
 
         var cap = UiKit.Text(root, "maxFlag", UiText.GetLang1("wuxue_max_flag"), UiKit.TitleSize);
         cap.Color = UiKit.Gold;
         cap.Outline = new TextEffect(UiKit.Ink, new Vector2(2, 2));
-        cap.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(centreX, y), TradeTemplates.PriceButtonSize);
+        cap.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(centreX, y), UpgradeButtonSize);
         cap.GameObject.SetActive(false);
         panel.maxFlag = cap.GameObject;
     }
