@@ -190,4 +190,31 @@ public sealed class WuXuePanelTests : IDisposable
         Assert.NotEqual(lacking, cost.Color);
         Assert.Equal(ColorText.Lack, lacking);
     }
+
+    [Fact]
+    public void Each_newly_chosen_picture_slides_in_to_the_same_place_and_choosing_the_same_art_again_keeps_it_still()
+    {
+        Arts.AddWuXue(QingFeng, false, false);
+        var panel = rig.Open();
+        rig.Host.StepFrames(30);
+        var picture = panel.imgJianYing!.RectTransform!;
+        var home = picture.AnchoredPosition.X;
+
+        foreach (var (art, slides) in new[] { (LiuYun, true), (QingFeng, true), (QingFeng, false), (LiuYun, true) })
+        {
+            rig.TapEntry(art);
+            rig.Host.StepFrames(3);
+            Assert.Equal(slides, picture.AnchoredPosition.X != home);
+            rig.Host.StepFrames(30);
+            Assert.Equal(home, picture.AnchoredPosition.X);
+        }
+
+        // A choice in the middle of a slide still ends at home.
+        rig.TapEntry(QingFeng);
+        rig.TapEntry(LiuYun);
+        rig.Host.StepFrames(30);
+        Assert.Equal(home, picture.AnchoredPosition.X);
+        Assert.Equal(UIWuXuePanel.PictureScale, picture.Transform.LocalScale.X);
+        Assert.Equal("30010", panel.imgJianYing.Sprite?.Name);
+    }
 }

@@ -13,11 +13,12 @@ namespace Game.Tests.UI.WuXue;
 
 /// <summary>
 /// The martial-art tab under the main screen's top layer, over the real data modules and the small
-/// progress tables (level cap 5; the aptitudes graded 2 and 4). The shared panels and toasts are on
+/// progress tables (level cap 5; the aptitudes graded 2 and 4; the two sword arts have pictures). The shared panels and toasts are on
 /// the canvas; texts show their keys but for the few whose places a test reads.
 /// </summary>
 internal sealed class WuXueRig : IDisposable
 {
+    public const string LiuYunPicture = "WuXue/30010.png";
     public const int LiuYun = ProgressTables.LiuYun, QingFeng = ProgressTables.QingFeng, LiHua = ProgressTables.LiHua, ZiXia = ProgressTables.ZiXia;
 
     private static readonly Dictionary<string, string> Lang1 = new()
@@ -44,8 +45,12 @@ internal sealed class WuXueRig : IDisposable
 
     public WuXueRig()
     {
-        var tables = ProgressTables.Build((reader, json) => reader == typeof(WuXueTalentHelper)
-            ? """{"root":[{"id":1,"rumen_arg":1,"qianli_value":10,"quality":2},{"id":2,"rumen_arg":2,"qianli_value":20,"quality":4}]}"""
+        var tables = ProgressTables.Build((reader, json) =>
+            reader == typeof(WuXueTalentHelper)
+                ? """{"root":[{"id":1,"rumen_arg":1,"qianli_value":10,"quality":2},{"id":2,"rumen_arg":2,"qianli_value":20,"quality":4}]}"""
+            : reader == typeof(WuXueHelper)
+                ? json.Replace("\"name\":\"liuyun\"", "\"name\":\"liuyun\",\"jian_ying\":\"" + LiuYunPicture + "\"", StringComparison.Ordinal)
+                    .Replace("\"name\":\"qingfeng\"", "\"name\":\"qingfeng\",\"jian_ying\":\"WuXue/30011.png\"", StringComparison.Ordinal)
             : json);
         var lang2 = new Lang2Helper();
         lang2.Init(Lang2);
