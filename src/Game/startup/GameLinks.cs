@@ -69,6 +69,7 @@ public static class GameLinks
         Game.UI.Boss.BossLinks.Connect();
         Game.UI.Missions.MissionLinks.Connect();
         Game.UI.YuQiScreen.YuQiScreenLinks.Connect();
+        WuXueScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -30,11 +30,12 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.Fight.Root] = r => FightStage.Build(r.Host.World.Scenes.ActiveScene),
         [GuideTargets.BossDetail.Root] = r => Popup(r, BossScreens.BuildDetailPanel),
         [GuideTargets.MissionPanel.Root] = r => Popup(r, MissionScreens.BuildPanel),
+        [GuideTargets.WuXue.Root] = r => TabScreen(r, UIWuXuePanel.PanelName, WuXueScreen.Build),
     };
 
     private static readonly HashSet<string> NotBuilt = new(StringComparer.Ordinal)
     {
-        GuideTargets.WuXue.Root, GuideTargets.Bag.Root,
+        GuideTargets.Bag.Root,
         GuideTargets.Shop.Root, GuideTargets.Fangshi.Root,
     };
 
@@ -72,6 +73,14 @@ public sealed class GuideTargetsTests : IDisposable
         var soft = Table.Load<WeakGuidHelper>(File.ReadAllText(ContentRoot.Resolve("Config/weak_guid_cf.json")));
 
         Assert.Equal((true, target), (soft.IsUsePath(softGuide), soft.GetTargetPath(softGuide)));
+    }
+
+    /// <summary>A tab screen on the main screen's top layer, as its menu tab opens it.</summary>
+    private static void TabScreen(MainScreenRig r, string name, Func<GameObject> build)
+    {
+        r.Show();
+        PanelCatalog.Register(r.Host.World, name, build).Instantiate(r.Find("TopLayer"));
+        r.Host.Step();
     }
 
     private static void Popup(MainScreenRig r, Func<GameObject> build)
