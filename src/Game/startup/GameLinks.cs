@@ -67,6 +67,7 @@ public static class GameLinks
         FightLinks.Floats = new ScreenFloats();
         Game.UI.Boss.BossLinks.Connect();
         Game.UI.Missions.MissionLinks.Connect();
+        Game.UI.ShopScreens.ShopLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -8,6 +8,7 @@ using Game.Tests.UI.Main;
 using Game.UI;
 using Game.UI.Boss;
 using Game.UI.Missions;
+using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Guide;
 
@@ -30,12 +31,13 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.Fight.Root] = r => FightStage.Build(r.Host.World.Scenes.ActiveScene),
         [GuideTargets.BossDetail.Root] = r => Popup(r, BossScreens.BuildDetailPanel),
         [GuideTargets.MissionPanel.Root] = r => Popup(r, MissionScreens.BuildPanel),
+        [GuideTargets.Shop.Root] = r => Tab(r, ShopTemplates.BuildPanel),
     };
 
     private static readonly HashSet<string> NotBuilt = new(StringComparer.Ordinal)
     {
         GuideTargets.WuXue.Root, GuideTargets.Bag.Root, GuideTargets.BagItem.Root,
-        GuideTargets.Shop.Root, GuideTargets.Fangshi.Root,
+        GuideTargets.Fangshi.Root,
     };
 
     public static TheoryData<string> BuiltScreens => new(Built.Keys);
@@ -72,6 +74,13 @@ public sealed class GuideTargetsTests : IDisposable
         var soft = Table.Load<WeakGuidHelper>(File.ReadAllText(ContentRoot.Resolve("Config/weak_guid_cf.json")));
 
         Assert.Equal((true, target), (soft.IsUsePath(softGuide), soft.GetTargetPath(softGuide)));
+    }
+
+    // A tab screen under the main screen's top layer, as its menu tab opens it.
+    private static void Tab(MainScreenRig r, Func<GameObject> build)
+    {
+        r.Show();
+        build().SetParent(r.Host.World.Scenes.Find(GuideTargets.TopLayer)!, false);
     }
 
     private static void Popup(MainScreenRig r, Func<GameObject> build)
