@@ -13,8 +13,9 @@ public static class ShopTemplates
     public const string UpgradeName = "btnUpgrade";
     public const float HeaderHeight = 230;
     public const float BottomHeight = 280;
-    public static readonly Vector2 TileSize = new(246, 450);
+    public static readonly Vector2 TileSize = new(246, 420);
     private const float Margin = 36;
+    private const string SilverCoin = "Currency/currency.spriteatlas[1]";
 
     public static GameObject BuildPanel()
     {
@@ -147,7 +148,7 @@ public static class ShopTemplates
         entry.txtPrice = PriceText(price, "txtPrice", UiKit.Ink);
         var line = UiFactory.Image(price, "zheKouLine", color: UiKit.Seal);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(20, 0), new Vector2(130, 4));
+        line.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(15, 0), new Vector2(110, 4));
         entry.zheKouLine = line.GameObject;
 
         var discounted = GameObject.CreateUI("zheKouObj", root);
@@ -185,8 +186,9 @@ public static class ShopTemplates
     {
         var icon = UiFactory.Image(row, "icon");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(44, 44));
-        GlobalFunc.LoadCurrencyToImage(CurrencyEnum.YinLiang, icon);
+        icon.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(-62, 0), new Vector2(56, 56));
+        // The coin of the currency atlas, held to the line's height.
+        GlobalFunc.LoadSpriteToImage(SilverCoin, icon, null, isNoNative: true);
     }
 
     private static Label PriceText(GameObject row, string name, Color color)
@@ -195,7 +197,8 @@ public static class ShopTemplates
         label.Wrap = false;
         label.Color = color;
         label.RectTransform!.Stretch();
-        label.RectTransform.OffsetMin = new Vector2(72, 0);
+        label.RectTransform.AnchorMin = new Vector2(0.5f, 0);
+        label.RectTransform.OffsetMin = new Vector2(-30, 0);
         return label;
     }
 
