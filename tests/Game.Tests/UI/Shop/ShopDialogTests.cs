@@ -66,6 +66,19 @@ public sealed class ShopDialogTests
     }
 
     [Fact]
+    public void A_next_level_that_needs_no_reputation_shows_a_full_bar_rather_than_failing()
+    {
+        using var rig = new ShopRig(guibinLv: 0, tables: (type, json) => type == typeof(Game.Config.GuiBinLingHelper)
+            ? json.Replace("\"need_shengwang\":20,", "\"need_shengwang\":0,", StringComparison.Ordinal) : json,
+            slots: [(7, HerbGood)]);
+        rig.Panels.OpenPanel(UIGuiBinPanel.PanelName);
+        rig.Settle();
+
+        var panel = rig.Panel<UIGuiBinPanel>()!;
+        Assert.Equal(("0/0", 1f), (panel.txtShengWang!.Text, panel.rectSW!.Ratio));
+    }
+
+    [Fact]
     public void At_the_top_GuiBin_level_only_the_top_mark_shows()
     {
         using var rig = new ShopRig(guibinLv: 4, slots: [(7, HerbGood)]);
