@@ -70,6 +70,7 @@ public static class GameLinks
         Game.UI.Missions.MissionLinks.Connect();
         Game.UI.YuQiScreen.YuQiScreenLinks.Connect();
         WuXueScreenLinks.Connect();
+        Game.UI.ShopScreens.ShopLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

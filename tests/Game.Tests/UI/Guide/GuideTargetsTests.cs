@@ -8,6 +8,7 @@ using Game.Tests.UI.Main;
 using Game.UI;
 using Game.UI.Boss;
 using Game.UI.Missions;
+using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Guide;
 
@@ -31,12 +32,12 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.BossDetail.Root] = r => Popup(r, BossScreens.BuildDetailPanel),
         [GuideTargets.MissionPanel.Root] = r => Popup(r, MissionScreens.BuildPanel),
         [GuideTargets.WuXue.Root] = r => TabScreen(r, UIWuXuePanel.PanelName, WuXueScreen.Build),
+        [GuideTargets.Shop.Root] = r => TabScreen(r, UIShopPanel.PanelName, ShopTemplates.BuildPanel),
     };
 
     private static readonly HashSet<string> NotBuilt = new(StringComparer.Ordinal)
     {
-        GuideTargets.Bag.Root,
-        GuideTargets.Shop.Root, GuideTargets.Fangshi.Root,
+        GuideTargets.Bag.Root, GuideTargets.Fangshi.Root,
     };
 
     public static TheoryData<string> BuiltScreens => new(Built.Keys);
