@@ -23,6 +23,17 @@ public static class SideEntries
 
     private static readonly Color Disc = new(252, 244, 226, 235);
 
+    private static readonly Dictionary<string, Action<GameObject>> Decorators = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+
+    /// <summary>A feature gives its entry its own looks and behaviour whenever the main screen is built (set once at start-up).</summary>
+    public static void Decorate(string entryName, Action<GameObject> decorate)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(entryName);
+        ArgumentNullException.ThrowIfNull(decorate);
+        lock (Gate) Decorators[entryName] = decorate;
+    }
+
     // Each entry's name, the key of its glyph and caption ("main_glyph_" / "main_entry_" + key) and its screen.
     private static readonly (string Name, string Key, string Screen)[] Left =
     [
@@ -73,5 +84,8 @@ public static class SideEntries
         label.Wrap = false;
         label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(EntrySize + 40, 44));
         disc.GameObject.AddComponent<MainEntry>().ScreenName = screen;
+        Action<GameObject>? decorate;
+        lock (Gate) Decorators.TryGetValue(name, out decorate);
+        decorate?.Invoke(disc.GameObject);
     }
 }
