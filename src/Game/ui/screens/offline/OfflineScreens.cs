@@ -10,8 +10,8 @@ namespace Game.UI.Offline;
 public static class OfflineScreens
 {
     public const string StarGlyph = "★";
-    public static readonly Vector2 OfflineCard = new(960, 1220);
-    public static readonly Vector2 ResultCard = new(960, 1180);
+    public static readonly Vector2 OfflineCard = new(960, 1080);
+    public static readonly Vector2 ResultCard = new(960, 1100);
     public const float RowHeight = 96;
     public const float StarScale = 2;
 
