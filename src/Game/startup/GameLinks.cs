@@ -72,6 +72,7 @@ public static class GameLinks
         WuXueScreenLinks.Connect();
         Game.UI.ShopScreens.ShopLinks.Connect();
         Game.UI.Offline.OfflineScreenLinks.Connect();
+        Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -81,7 +81,7 @@ public static class GuideTargets
     public static class Fangshi
     {
         public const string Root = TopLayer + "/UIFangshiPanel";
-        public const string InnUpgrade = Root + "/KeZhanCard/btnUpgrade";
+        public const string InnOpen = Root + "/KeZhanCard/SystemOpen/OpenBtn";
     }
 
     /// <summary>One screen's root and the paths under it.</summary>
@@ -96,7 +96,7 @@ public static class GuideTargets
         new(WuXue.Root, [WuXue.Upgrade]),
         new(Bag.Root, [Bag.TuNaBook, Bag.IronSword, Bag.Upgrade, Bag.Study, Bag.Wear]),
         new(Shop.Root, [Shop.Upgrade]),
-        new(Fangshi.Root, [Fangshi.InnUpgrade]),
+        new(Fangshi.Root, [Fangshi.InnOpen]),
     ];
 
     private static readonly HashSet<string> Known = Screens.SelectMany(s => s.Paths).ToHashSet(StringComparer.Ordinal);

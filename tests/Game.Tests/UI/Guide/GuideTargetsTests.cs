@@ -7,6 +7,7 @@ using Game.Tests.Config.Readers;
 using Game.Tests.UI.Main;
 using Game.UI;
 using Game.UI.Boss;
+using Game.UI.FangshiScreens;
 using Game.UI.Missions;
 using Game.UI.ShopScreens;
 
@@ -33,11 +34,12 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.MissionPanel.Root] = r => Popup(r, MissionScreens.BuildPanel),
         [GuideTargets.WuXue.Root] = r => TabScreen(r, UIWuXuePanel.PanelName, WuXueScreen.Build),
         [GuideTargets.Shop.Root] = r => TabScreen(r, UIShopPanel.PanelName, ShopTemplates.BuildPanel),
+        [GuideTargets.Fangshi.Root] = r => TabScreen(r, UIFangshiPanel.PanelName, FangshiTemplates.BuildPanel),
     };
 
     private static readonly HashSet<string> NotBuilt = new(StringComparer.Ordinal)
     {
-        GuideTargets.Bag.Root, GuideTargets.Fangshi.Root,
+        GuideTargets.Bag.Root,
     };
 
     public static TheoryData<string> BuiltScreens => new(Built.Keys);
