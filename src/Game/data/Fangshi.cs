@@ -139,7 +139,7 @@ public sealed class Fangshi : RecordModule<FangshiData>, IFangshiPayout, IFangsh
     }
 
     /// <summary>Silver per second at a level; 0 for a level the table lacks.</summary>
-    private static long Income(int id, int lv) => HasLevel(id, lv) ? PropertyLevels.GetAddJinbi(id, lv) : 0;
+    public static long Income(int id, int lv) => HasLevel(id, lv) ? PropertyLevels.GetAddJinbi(id, lv) : 0;
 
     /// <summary>The materials from lv to lv + 1, summed per item; empty cells and counts of 0 or less are left out.</summary>
     private static List<(int ItemId, int Count)> Materials(int id, int lv)
@@ -165,6 +165,6 @@ public sealed class Fangshi : RecordModule<FangshiData>, IFangshiPayout, IFangsh
 
     private static bool HasLevel(int id, int lv) => lv >= 1 && Array.Exists(PropertyLevels.config.root, row => row.id == id) && !PropertyLevels.IsMax(id, lv - 1);
 
-    // A property without level rows is at its top from the start.
-    private static bool IsMax(int id, int lv) => !Array.Exists(PropertyLevels.config.root, row => row.id == id) || PropertyLevels.IsMax(id, lv);
+    /// <summary>No further level in the table; a property without level rows is at its top from the start.</summary>
+    public static bool IsMax(int id, int lv) => !Array.Exists(PropertyLevels.config.root, row => row.id == id) || PropertyLevels.IsMax(id, lv);
 }

@@ -30,13 +30,9 @@ public static class FangshiBook
 
     public static int Price(int id) => Known(id) ? Properties.UnlockJiage(id) : 0;
 
-    private static int LevelCount(int id) => Array.FindAll(Levels.config.root, row => row.id == id).Length;
+    public static bool IsMax(int id, int lv) => Fangshi.IsMax(id, lv);
 
-    /// <summary>At the top: no further level in the table (a property without levels is always there).</summary>
-    public static bool IsMax(int id, int lv) => lv >= LevelCount(id);
-
-    /// <summary>Silver per second at a level; 0 for a level the table lacks.</summary>
-    public static long Income(int id, int lv) => lv >= 1 && lv <= LevelCount(id) ? Levels.GetAddJinbi(id, lv) : 0;
+    public static long Income(int id, int lv) => Fangshi.Income(id, lv);
 
     public static long NextGain(int id, int lv) => Income(id, lv + 1) - Income(id, lv);
 
