@@ -39,7 +39,8 @@ public static class AdsTemplates
         frame.Title.Text = UiText.GetLang1("ba_fang_title");
         UiKit.CloseButton(frame.Card, () => root.Destroy());
         var icon = Icon(frame.Body, "imgSilver", 20);
-        GlobalFunc.LoadCurrencyToImage(CurrencyEnum.YinLiang, icon);
+        var items = DataLinks.Table<Config.CurrencyHelper>();
+        if (items.ContainsItemId((int)CurrencyEnum.YinLiang)) GlobalFunc.LoadSpriteToImage(items.GetIconPath((int)CurrencyEnum.YinLiang), icon, null, false);
         panel.txtDesc = Text(frame.Body, "txtDesc", UiKit.BodySize, 260, 220);
         var buttons = UiKit.ButtonRow(frame.Body, "Buttons", 10);
         var (_, play) = AdsButton(buttons, "ads", UiText.GetLang1("ba_fang_ads_btn"), panel.OnAdsFinish);
