@@ -73,6 +73,7 @@ public static class GameLinks
         Game.UI.ShopScreens.ShopLinks.Connect();
         Game.UI.Offline.OfflineScreenLinks.Connect();
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
+        AdsScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -72,7 +72,7 @@ public sealed class WuXuePanelTests : IDisposable
 
         Assert.Equal(paid ? 2 : 1, Arts.GetWuXueLevel(LiuYun));
         Assert.Equal(paid ? silver - shown : silver, WuXueRig.Silver);
-        Assert.Equal(!paid, rig.Dialog is not null);
+        Assert.Equal(!paid, rig.Offer is not null);
         Assert.Empty(rig.Data.Ads.Requests);
         Assert.Equal(paid ? "第2重" : "第1重", Text("txtLevel"));
     }
@@ -87,7 +87,7 @@ public sealed class WuXuePanelTests : IDisposable
         rig.Open();
 
         rig.TapUpgrade();
-        rig.Tap(rig.Dialog!.ConfirmBtn!.GameObject);
+        rig.Tap(rig.Offer!.ads!.GameObject);
 
         Assert.Equal(["ads_wuxue_upgrade/"], rig.Data.Ads.Requests);
         Assert.Equal((expectedLevel, 0L), (Arts.GetWuXueLevel(LiuYun), WuXueRig.Silver));
@@ -170,7 +170,7 @@ public sealed class WuXuePanelTests : IDisposable
         rig.TapUpgrade();
 
         Assert.Equal(enough ? level + 1 : level, Arts.GetWuXueLevel(QingFeng));
-        Assert.Null(rig.Dialog);
+        Assert.Null(rig.Offer);
         if (!enough)
         {
             Assert.Equal(100_000, WuXueRig.Silver);

@@ -65,6 +65,7 @@ internal sealed class WuXueRig : IDisposable
         Layers = MainCanvasLayers.Build(canvas);
         CommonLinks.RegisterInto(Host.World);
         PanelCatalog.Register(Host.World, UIWuXuePanel.PanelName, WuXueScreen.Build);
+        PanelCatalog.Register(Host.World, UIAdsTipPanel.PanelName, AdsTemplates.BuildTip);
     }
 
     public static Game.Data.WuXue Arts => PlayerData.GetDataForId<Game.Data.WuXue>(DataEnum.WuXue);
@@ -106,7 +107,12 @@ internal sealed class WuXueRig : IDisposable
 
     public void TapEntry(int artId) => Tap(Part(EntryName(artId)));
 
-    public void TapUpgrade() => Tap(Part("btnUpgrade"));
+    /// <summary>Long enough for a short purse's offer to open through the blurred-panel pass.</summary>
+    public void TapUpgrade()
+    {
+        Tap(Part("btnUpgrade"));
+        Host.StepFrames(40);
+    }
 
     public static string EntryName(int artId) => "wuXue" + artId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -118,7 +124,7 @@ internal sealed class WuXueRig : IDisposable
 
     public bool Shown(string name) => Part(name).ActiveInHierarchy;
 
-    public UIDailogPanel? Dialog => Below(Layers.Panels.GameObject.Parent!).Select(o => o.GetComponent<UIDailogPanel>()).FirstOrDefault(d => d is not null);
+    public UIAdsTipPanel? Offer => Below(Layers.Panels.GameObject.Parent!).Select(o => o.GetComponent<UIAdsTipPanel>()).FirstOrDefault(d => d is not null);
 
     public string[] Toasts() => Layers.Toasts.parent!.Children.Where(l => l.ActiveSelf).Select(l => l.GetComponentInChildren<Label>(true)!.Text).ToArray();
 

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Runtime;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>What the advertisement offer panel shows and does: its texts, the placement, and what watching grants.</summary>
 public sealed record AdsOffer(string Content, string AdsName, string AdsExName, string Title, string? CancelText, string ButtonText, Action? OnCancel, Action OnReward);
