@@ -71,6 +71,7 @@ public static class GameLinks
         Game.UI.YuQiScreen.YuQiScreenLinks.Connect();
         WuXueScreenLinks.Connect();
         Game.UI.ShopScreens.ShopLinks.Connect();
+        Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
