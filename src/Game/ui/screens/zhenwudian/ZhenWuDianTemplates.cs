@@ -82,17 +82,15 @@ public static class ZhenWuDianTemplates
         panel.xingWidth = StarWidth;
         float y = -20;
 
-        (panel.FastTime, panel.txtFastTime, panel.txtFastTimePingJia, panel.FastTimeXing) = RatedStat(page, "FastTime", "zhenwu_fast_time", ref y);
-        panel.TimeNoPassFlag = NoPassFlag(page, "TimeNoPassFlag", y + StatHeight + 20);
-        (panel.MaxPower, panel.txtMaxPower, panel.txtMaxPowerPingJia, panel.MaxPowerXing) = RatedStat(page, "MaxPower", "zhenwu_max_power", ref y);
-        panel.PowerNoPassFlag = NoPassFlag(page, "PowerNoPassFlag", y + StatHeight + 20);
+        (panel.FastTime, panel.txtFastTime, panel.txtFastTimePingJia, panel.FastTimeXing, panel.TimeNoPassFlag) = RatedStat(page, "FastTime", "zhenwu_fast_time", "TimeNoPassFlag", ref y);
+        (panel.MaxPower, panel.txtMaxPower, panel.txtMaxPowerPingJia, panel.MaxPowerXing, panel.PowerNoPassFlag) = RatedStat(page, "MaxPower", "zhenwu_max_power", "PowerNoPassFlag", ref y);
         panel.txtCurTime = PlainStat(page, "CurTime", "zhenwu_cur_time", ref y);
         panel.txtPassLv = PlainStat(page, "PassLv", "zhenwu_pass_cnt", ref y);
         return panel;
     }
 
     // A stat card: caption on the left, the value and its rating on the right, the stars under the rating.
-    private static (GameObject, Label, Label, Label) RatedStat(GameObject page, string name, string captionKey, ref float y)
+    private static (GameObject, Label, Label, Label, GameObject) RatedStat(GameObject page, string name, string captionKey, string flagName, ref float y)
     {
         var card = StatCard(page, name + "Card", captionKey, ref y);
         var group = GameObject.CreateUI(name, card);
@@ -102,7 +100,9 @@ public static class ZhenWuDianTemplates
         rating.RichText = true;
         var stars = Cell(group, name + "Xing", UiKit.BodySize, UiKit.Gold, new Vector2(200, -36), new Vector2(StarWidth * 5, 52));
         stars.Wrap = false;
-        return (group, value, rating, stars);
+        var flag = Cell(card, flagName, UiKit.BodySize, UiKit.Grey, new Vector2(210, 0), new Vector2(520, 80));
+        flag.Text = UiText.GetLang1("zhenwu_no_pass");
+        return (group, value, rating, stars, flag.GameObject);
     }
 
     private static Label PlainStat(GameObject page, string name, string captionKey, ref float y)
@@ -119,15 +119,6 @@ public static class ZhenWuDianTemplates
         caption.Text = UiText.GetLang1(captionKey);
         y -= StatHeight + 24;
         return card;
-    }
-
-    // Shown in a stat card's value area while there is no full clear yet.
-    private static GameObject NoPassFlag(GameObject page, string name, float cardY)
-    {
-        var flag = UiKit.Text(page, name, UiText.GetLang1("zhenwu_no_pass"), UiKit.BodySize);
-        flag.Color = UiKit.Grey;
-        flag.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(210, cardY - 20 - (StatHeight - 80) / 2), new Vector2(520, 80));
-        return flag.GameObject;
     }
 
     private static Label Cell(GameObject parent, string name, float size, Color colour, Vector2 offset, Vector2 box)
@@ -169,6 +160,7 @@ public static class ZhenWuDianTemplates
     {
         var row = UiKit.PaperCard(parent, typeof(T).Name);
         row.AddComponent<LayoutElement>().PreferredHeight = height;
+        row.RectTransform!.SizeDelta = new Vector2(0, height);
         return row.AddComponent<T>();
     }
 
@@ -183,14 +175,16 @@ public static class ZhenWuDianTemplates
         item.imgIcon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(30 + IconSize / 2, 0), new Vector2(IconSize, IconSize));
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.TitleSize, TextAnchor.MiddleLeft);
         item.txtName.Color = UiKit.Ink;
-        item.txtName.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(200 + 260, 0), new Vector2(520, 80));
+        item.txtName.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(200 + 200, 0), new Vector2(400, 80));
 
         item.Price = GameObject.CreateUI("Price", row);
         item.Price.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(240, 80));
         var fu = UiFactory.Image(item.Price, "icon");
         fu.RaycastTarget = false;
         fu.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(56, 56));
-        fu.GameObject.AddComponent<CurrencyIconShow>().itemType = Data.CurrencyEnum.ZhenWuFu;
+        var fuIcon = fu.GameObject.AddComponent<CurrencyIconShow>();
+        fuIcon.itemType = Data.CurrencyEnum.ZhenWuFu;
+        fuIcon.isNativeSize = false;
         item.txtPrice = UiKit.Text(item.Price, "txtPrice", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         item.txtPrice.Color = UiKit.Seal;
         item.txtPrice.RectTransform!.Stretch();
