@@ -32,5 +32,5 @@ public sealed class UIZhenWuDianPanel : Behaviour
         return level.IsPassLv() || DataLinks.Table<LevelHelper>().CheckNextLvIsMax(level.GetCurLevel());
     }
 
-    public void OnChongRuJHClick() => DataLinks.Panels.OpenPanel(UIRestartTipPanel.PanelName);
+    public void OnChongRuJHClick() => UIOpenPanelMgr.Instance()?.OpenPanel(UIRestartTipPanel.PanelName);
 }
