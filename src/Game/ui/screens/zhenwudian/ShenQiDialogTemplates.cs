@@ -14,40 +14,75 @@ public static class ShenQiDialogTemplates
     public const float IconSize = 220;
     public const float OwnedRowHeight = 170;
 
-    public static GameObject BuildDetail()
+    /// <summary>The shared look of both detail dialogs: name as the title, icon, effect, description and the owned mark.</summary>
+    private sealed record DetailParts(GameObject Root, GameObject Body, Label Name, Image Icon, Label Effect, Label Desc, GameObject HaveFlag);
+
+    private static DetailParts DetailFrame(string name)
     {
-        var root = GameObject.CreateUI(UIShenQiDetailPanel.PanelName);
+        var root = GameObject.CreateUI(name);
         root.RectTransform!.Stretch();
         var frame = UiKit.PanelFrame(root, "", DetailCard);
-        var panel = root.AddComponent<UIShenQiDetailPanel>();
         var body = frame.Body;
         frame.Title.RichText = true;
-        panel.txtName = frame.Title;
         frame.Title.GameObject.Name = "txtName";
 
-        panel.imgIcon = UiFactory.Image(body, "imgIcon");
-        panel.imgIcon.RaycastTarget = false;
-        panel.imgIcon.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(IconSize, IconSize));
-        panel.txtEffectDesc = Block(body, "txtEffectDesc", UiKit.BodySize, UiKit.Seal, -IconSize - 40, 140);
-        panel.txtDesc = Block(body, "txtDesc", UiKit.SmallSize, UiKit.InkSoft, -IconSize - 200, 220);
+        var icon = UiFactory.Image(body, "imgIcon");
+        icon.RaycastTarget = false;
+        icon.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(IconSize, IconSize));
+        var effect = Block(body, "txtEffectDesc", UiKit.BodySize, UiKit.Seal, -IconSize - 40, 140);
+        var desc = Block(body, "txtDesc", UiKit.SmallSize, UiKit.InkSoft, -IconSize - 200, 220);
 
-        panel.resumeButton = TradeTemplates.PriceButton(body, panel.OnBuyClick);
+        var have = UiKit.Text(body, "haveFlag", UiText.GetLang1("zhenwu_owned_flag"), UiKit.TitleSize);
+        have.Color = UiKit.Gold;
+        have.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(480, 130));
+        return new DetailParts(root, body, frame.Title, icon, effect, desc, have.GameObject);
+    }
+
+    public static GameObject BuildDetail()
+    {
+        var parts = DetailFrame(UIShenQiDetailPanel.PanelName);
+        var panel = parts.Root.AddComponent<UIShenQiDetailPanel>();
+        (panel.txtName, panel.imgIcon, panel.txtEffectDesc, panel.txtDesc, panel.haveFlag) = (parts.Name, parts.Icon, parts.Effect, parts.Desc, parts.HaveFlag);
+
+        panel.resumeButton = TradeTemplates.PriceButton(parts.Body, panel.OnBuyClick);
         panel.resumeButton.GameObject.GetComponentInChildren<CurrencyIconShow>()?.SetIcon(Data.CurrencyEnum.ZhenWuFu);
         var strike = UiFactory.Image(panel.resumeButton.GameObject.Find("Resume")!, "redLine", color: UiKit.Seal);
         strike.RaycastTarget = false;
         strike.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(-80, 6));
         panel.redLine = strike.GameObject;
 
-        var have = UiKit.Text(body, "haveFlag", UiText.GetLang1("zhenwu_owned_flag"), UiKit.TitleSize);
-        have.Color = UiKit.Gold;
-        have.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(480, 130));
-        panel.haveFlag = have.GameObject;
-
-        var delay = root.AddComponent<DelayDelete>();
+        var delay = parts.Root.AddComponent<DelayDelete>();
         delay.delayTime = TradeTemplates.CloseDelay;
         delay.Enabled = false;
         panel.delayDelete = delay;
-        return root;
+        return parts.Root;
+    }
+
+    public static GameObject BuildFixedDetail()
+    {
+        var parts = DetailFrame(UIAttriShenQiDetailPanel.PanelName);
+        var panel = parts.Root.AddComponent<UIAttriShenQiDetailPanel>();
+        (panel.txtName, panel.imgIcon, panel.txtEffectDesc, panel.txtDesc, panel.haveFlag) = (parts.Name, parts.Icon, parts.Effect, parts.Desc, parts.HaveFlag);
+        return parts.Root;
+    }
+
+    /// <summary>A fixed artefact icon for a screen template: glow, icon and name under it; a tap opens its details.</summary>
+    public static UIAttriSQItem FixedIcon(GameObject parent, int shenqiId, float size = 150)
+    {
+        var root = GameObject.CreateUI("UIAttriSQItem", parent);
+        root.RectTransform!.SizeDelta = new Vector2(size + 40, size + 60);
+        var item = root.AddComponent<UIAttriSQItem>();
+        item.shenqiId = shenqiId;
+        var glow = UiFactory.Image(root, "haveGuang", UiKit.CommonSprite("kuang"), UiKit.Gold, ImageType.Sliced);
+        glow.RaycastTarget = false;
+        glow.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size + 20, size + 20));
+        item.haveGuang = glow.GameObject;
+        item.iconImg = UiFactory.Image(root, "iconImg");
+        item.iconImg.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(size, size));
+        item.iconImg.GameObject.AddComponent<Button>().OnClick.Add(item.ClickIcon);
+        item.nameTxt = UiKit.Text(root, "nameTxt", "", UiKit.SmallSize);
+        item.nameTxt.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 50));
+        return item;
     }
 
     public static GameObject BuildOwnedList()

@@ -13,6 +13,7 @@ public static class ZhenWuDianScreenLinks
         PanelCatalog.Add(UIZhenWuDianPanel.PanelName, ZhenWuDianTemplates.BuildHall);
         PanelCatalog.Add(UIShenQiDetailPanel.PanelName, ShenQiDialogTemplates.BuildDetail);
         PanelCatalog.Add(UIAttributeShenqiPanel.PanelName, ShenQiDialogTemplates.BuildOwnedList);
+        PanelCatalog.Add(UIAttriShenQiDetailPanel.PanelName, ShenQiDialogTemplates.BuildFixedDetail);
         PanelCatalog.Add(UIRestartTipPanel.PanelName, RestartTemplates.BuildTip);
         PanelCatalog.Add(UIRestartRewardPanel.PanelName, RestartTemplates.BuildReward);
         SideEntries.Decorate(EntryName, DecorateEntry);
