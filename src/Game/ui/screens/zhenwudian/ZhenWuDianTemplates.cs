@@ -172,16 +172,16 @@ public static class ZhenWuDianTemplates
 
         item.imgIcon = UiFactory.Image(row, "imgIcon");
         item.imgIcon.RaycastTarget = false;
-        item.imgIcon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(30 + IconSize / 2, 0), new Vector2(IconSize, IconSize));
+        item.imgIcon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(IconSize, IconSize));
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.TitleSize, TextAnchor.MiddleLeft);
         item.txtName.Color = UiKit.Ink;
-        item.txtName.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(200 + 200, 0), new Vector2(400, 80));
+        item.txtName.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(IconSize + 60, 0), new Vector2(420, 80));
 
         item.Price = GameObject.CreateUI("Price", row);
-        item.Price.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(240, 80));
+        item.Price.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(240, 80));
         var fu = UiFactory.Image(item.Price, "icon");
         fu.RaycastTarget = false;
-        fu.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(56, 56));
+        fu.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(56, 56));
         var fuIcon = fu.GameObject.AddComponent<CurrencyIconShow>();
         fuIcon.itemType = Data.CurrencyEnum.ZhenWuFu;
         fuIcon.isNativeSize = false;
@@ -192,7 +192,7 @@ public static class ZhenWuDianTemplates
 
         var owned = UiKit.Text(row, "flag", UiText.GetLang1("zhenwu_owned_flag"), UiKit.BodySize);
         owned.Color = UiKit.Gold;
-        owned.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(240, 80));
+        owned.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(240, 80));
         item.flag = owned.GameObject;
 
         var mask = UiFactory.Image(row, "selectMask", color: new Color(196, 48, 43, 50));
