@@ -13,7 +13,8 @@ public static class ZhenWuDianTemplates
     public const float TabHeight = 110;
     public const float EntryHeight = 180;
     public const float IconSize = 140;
-    public const float StatHeight = 150;
+    public const float StatHeight = 180;
+    public const float PlainHeight = 130;
     public const float StarWidth = 48;
 
     private static readonly string[] TabKeys = ["zhenwu_tab_fengyun", "zhenwu_tab_mizang"];
@@ -92,32 +93,32 @@ public static class ZhenWuDianTemplates
     // A stat card: caption on the left, the value and its rating on the right, the stars under the rating.
     private static (GameObject, Label, Label, Label, GameObject) RatedStat(GameObject page, string name, string captionKey, string flagName, ref float y)
     {
-        var card = StatCard(page, name + "Card", captionKey, ref y);
+        var card = StatCard(page, name + "Card", captionKey, StatHeight, ref y);
         var group = GameObject.CreateUI(name, card);
         group.RectTransform!.Stretch();
-        var value = Cell(group, "txt" + name, UiKit.TitleSize, UiKit.Ink, new Vector2(90, 28), new Vector2(380, 70));
-        var rating = Cell(group, "txt" + name + "PingJia", UiKit.TitleSize, UiKit.Ink, new Vector2(340, 28), new Vector2(240, 70));
+        var value = Cell(group, "txt" + name, UiKit.TitleSize, UiKit.Ink, new Vector2(150, 38), new Vector2(560, 70));
+        var rating = Cell(group, "txt" + name + "PingJia", UiKit.BodySize, UiKit.Ink, new Vector2(50, -40), new Vector2(260, 60));
         rating.RichText = true;
-        var stars = Cell(group, name + "Xing", UiKit.BodySize, UiKit.Gold, new Vector2(200, -36), new Vector2(StarWidth * 5, 52));
+        var stars = Cell(group, name + "Xing", UiKit.BodySize, UiKit.Gold, new Vector2(310, -40), new Vector2(StarWidth * 5, 52));
         stars.Wrap = false;
-        var flag = Cell(card, flagName, UiKit.BodySize, UiKit.Grey, new Vector2(210, 0), new Vector2(520, 80));
+        var flag = Cell(card, flagName, UiKit.BodySize, UiKit.Grey, new Vector2(150, 0), new Vector2(560, 80));
         flag.Text = UiText.GetLang1("zhenwu_no_pass");
         return (group, value, rating, stars, flag.GameObject);
     }
 
     private static Label PlainStat(GameObject page, string name, string captionKey, ref float y)
     {
-        var card = StatCard(page, name + "Card", captionKey, ref y);
-        return Cell(card, "txt" + name, UiKit.TitleSize, UiKit.Ink, new Vector2(210, 0), new Vector2(520, 80));
+        var card = StatCard(page, name + "Card", captionKey, PlainHeight, ref y);
+        return Cell(card, "txt" + name, UiKit.TitleSize, UiKit.Ink, new Vector2(150, 0), new Vector2(560, 80));
     }
 
-    private static GameObject StatCard(GameObject page, string name, string captionKey, ref float y)
+    private static GameObject StatCard(GameObject page, string name, string captionKey, float height, ref float y)
     {
         var card = UiKit.PaperCard(page, name);
-        card.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(-20, StatHeight));
+        card.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(-20, height));
         var caption = Cell(card, "Caption", UiKit.BodySize, UiKit.InkSoft, new Vector2(-300, 0), new Vector2(300, 80));
         caption.Text = UiText.GetLang1(captionKey);
-        y -= StatHeight + 24;
+        y -= height + 24;
         return card;
     }
 
