@@ -42,9 +42,7 @@ internal sealed class AdsRig : IDisposable
         if (talent) Data.Storage.Files["Talent"] = "{\"curTalentId\":" + OfferTalent + ",\"initTalentState\":true}";
         Data.Start(DataWorld.UnbuiltAnd(DataEnum.WuXue, DataEnum.Mission, DataEnum.Xianzhi, DataEnum.SystemOpen, DataEnum.Guid));
 
-        var canvas = UiFactory.CreateCanvas(Host.World.Scenes.ActiveScene, "Canvas", new Vector2(1080, 1920)).GameObject;
-        UiFactory.Panel(UiFactory.Panel(UiFactory.Panel(canvas, "RootPanel"), "MainPanel"), "TopLayer");
-        var layers = MainCanvasLayers.Build(canvas);
+        var layers = ScreenCanvas.Build(Host, out _);
         Panels = layers.Panels;
         Toasts = layers.Toasts;
         Toasts.isRun = true;

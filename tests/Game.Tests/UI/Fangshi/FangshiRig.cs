@@ -77,9 +77,7 @@ internal sealed class FangshiRig : IDisposable
         Data.Start(DataWorld.UnbuiltAnd(DataEnum.WuXue, DataEnum.Mission, DataEnum.Xianzhi, DataEnum.SystemOpen, DataEnum.Guid));
         Data.Fake(DataEnum.SystemOpen).SystemsOpen = true;
 
-        var canvas = UiFactory.CreateCanvas(Host.World.Scenes.ActiveScene, "Canvas", new Vector2(1080, 1920)).GameObject;
-        topLayer = UiFactory.Panel(UiFactory.Panel(UiFactory.Panel(canvas, "RootPanel"), "MainPanel"), "TopLayer");
-        var layers = MainCanvasLayers.Build(canvas);
+        var layers = ScreenCanvas.Build(Host, out topLayer);
         Panels = layers.Panels;
         Toasts = layers.Toasts;
         // Every toast waits in the queue, where the test reads it.

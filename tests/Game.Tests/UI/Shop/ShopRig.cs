@@ -47,10 +47,7 @@ internal sealed class ShopRig : IDisposable
         Data.Start(DataWorld.UnbuiltAnd(DataEnum.WuXue, DataEnum.Mission, DataEnum.Xianzhi, DataEnum.SystemOpen, DataEnum.Guid));
         Data.Fake(DataEnum.SystemOpen).SystemsOpen = guiBinOpen;
 
-        var canvas = UiFactory.CreateCanvas(Host.World.Scenes.ActiveScene, "Canvas", new Vector2(1080, 1920)).GameObject;
-        var rootPanel = UiFactory.Panel(canvas, "RootPanel");
-        topLayer = UiFactory.Panel(UiFactory.Panel(rootPanel, "MainPanel"), "TopLayer");
-        var layers = MainCanvasLayers.Build(canvas);
+        var layers = ScreenCanvas.Build(Host, out topLayer);
         Panels = layers.Panels;
         Toasts = layers.Toasts;
         // Every toast waits in the queue, where the test reads it.

@@ -60,9 +60,7 @@ internal sealed class WuXueRig : IDisposable
         LangLookup.Lang1 = key => Lang1.GetValueOrDefault(key, key);
         Data.Start();
 
-        var canvas = UiFactory.CreateCanvas(Host.World.Scenes.ActiveScene, "Canvas", new Vector2(1080, 1920)).GameObject;
-        topLayer = UiFactory.Panel(UiFactory.Panel(UiFactory.Panel(canvas, "RootPanel"), "MainPanel"), "TopLayer");
-        Layers = MainCanvasLayers.Build(canvas);
+        Layers = ScreenCanvas.Build(Host, out topLayer);
         CommonLinks.RegisterInto(Host.World);
         PanelCatalog.Register(Host.World, UIWuXuePanel.PanelName, WuXueScreen.Build);
         PanelCatalog.Register(Host.World, UIAdsTipPanel.PanelName, AdsTemplates.BuildTip);
