@@ -36,10 +36,7 @@ public static class FangshiTemplates
         var root = GameObject.CreateUI(UIFangshiPanel.PanelName);
         root.RectTransform!.Stretch();
         var panel = root.AddComponent<UIFangshiPanel>();
-        // The main screen's band with the silver held stays in sight above the market.
-        var back = UiFactory.Image(root, "Back", color: UiKit.Paper);
-        back.RectTransform!.Stretch();
-        back.RectTransform.OffsetMax = new Vector2(0, -MainScreenTemplate.BandHeight);
+        MainScreenTemplate.TabPaperUnderBand(root);
         float top = -MainScreenTemplate.BandHeight;
 
         var title = UiKit.Text(root, "Title", UiText.GetLang1("fangshi_title"), UiKit.TitleSize + 8);

@@ -18,6 +18,15 @@ public static class MainScreenTemplate
 {
     public const string Name = "MainPanel";
     public const float BandHeight = 250;
+
+    /// <summary>The paper of a tab screen that keeps the band, with the silver held, in sight above it.</summary>
+    public static Image TabPaperUnderBand(GameObject tab)
+    {
+        var back = UiFactory.Image(tab, "Back", color: UiKit.Paper);
+        back.RectTransform!.Stretch();
+        back.RectTransform.OffsetMax = new Vector2(0, -BandHeight);
+        return back;
+    }
     public const float MenuHeight = MainMenu.Height;
 
     public static readonly Color BandPaper = new(232, 218, 186, 240);

@@ -22,10 +22,7 @@ public static class ShopTemplates
         var root = GameObject.CreateUI(UIShopPanel.PanelName);
         root.RectTransform!.Stretch();
         var panel = root.AddComponent<UIShopPanel>();
-        // The main screen's band with the silver held stays in sight above the shop.
-        var back = UiFactory.Image(root, "Back", color: UiKit.Paper);
-        back.RectTransform!.Stretch();
-        back.RectTransform.OffsetMax = new Vector2(0, -MainScreenTemplate.BandHeight);
+        MainScreenTemplate.TabPaperUnderBand(root);
         float top = -MainScreenTemplate.BandHeight;
         BuildHeader(root, panel, top);
         BuildStock(root, panel, top - HeaderHeight);
