@@ -66,7 +66,7 @@ internal sealed class AdapterRig : IDisposable
         while (!done())
         {
             if (DateTime.UtcNow > deadline) throw new TimeoutException("the condition did not hold in time");
-            SpinWait.SpinUntil(() => Host.World.MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(50));
+            SpinWait.SpinUntil(() => Host.World.MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(5));
             Step();
         }
     }
