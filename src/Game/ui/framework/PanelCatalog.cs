@@ -22,12 +22,6 @@ public static class PanelCatalog
     /// <summary>Whether the world can build the screen: a screen not built yet is never opened.</summary>
     public static bool Has(World world, string name) => world.Templates.Contains(Address(name));
 
-    /// <summary>Whether a builder was added for the screen (every world installed from now on gets it).</summary>
-    public static bool IsAdded(string name)
-    {
-        lock (Gate) return Builders.ContainsKey(name);
-    }
-
     /// <summary>Adds (or replaces) the builder of a screen for every world installed from now on.</summary>
     public static void Add(string name, Func<GameObject> builder)
     {
