@@ -8,6 +8,7 @@ using Engine.Runtime;
 using Engine.Storage;
 using Engine.UI.Gallery;
 using Game.Core;
+using Game.Platform;
 using Game.Startup;
 
 namespace Game;
@@ -33,7 +34,8 @@ public static class Program
         GameBoot.UseInvariantCulture();
         ContentRoot.ApplyCommandLine(args);
         DataFolder.ApplyCommandLine(args);
-        Game.Platform.ServiceConnection.Current = Game.Platform.ServiceConnection.Choose(args, Game.Platform.GameSettings.Current);
+        ServiceConnection.Current = ServiceConnection.Choose(args, GameSettings.Current);
+        SaveSystem.Settings = GameSettings.SaveCipher(GameSettings.Current);
         bool headless = args.Contains("--headless");
         string? screenshot = OptionValue(args, "--screenshot");
         int? frames = null;

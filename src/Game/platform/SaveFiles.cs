@@ -17,6 +17,7 @@ public sealed class SaveFiles
 
     private readonly DataFolder _folder;
     private readonly Func<DateTime> _now;
+    private readonly HashSet<string> _keptUnreadable = new(StringComparer.Ordinal);
 
     public SaveFiles(DataFolder folder, Func<DateTime> now)
     {
@@ -38,6 +39,11 @@ public sealed class SaveFiles
     {
         var path = PathOf(fu_id);
         if (path == null) return false;
+        if (_keptUnreadable.Contains(fu_id))
+        {
+            Log.Error("save file of \"" + fu_id + "\" not written: the file there cannot be read with the chosen save key and is kept");
+            return false;
+        }
         return AtomicFile.WriteAllBytes(path, SaveFileContainer.Write(SaveSystem.StringToByteString(data ?? "")));
     }
 
@@ -52,8 +58,16 @@ public sealed class SaveFiles
         if (!SaveFileContainer.TryRead(bytes, out var stored, out var why))
             return SetAside(path, why);
         if (!SaveSystem.TryByteStringToString(stored, out var record))
-            return SetAside(path, "the record cannot be deciphered");
+            return SaveSystem.Settings.IsChosen ? KeepUnreadable(fu_id) : SetAside(path, "the record cannot be deciphered");
         return record;
+    }
+
+    // A chosen key that does not fit the files must not cost them: they stay, unread and unwritten.
+    private string KeepUnreadable(string fu_id)
+    {
+        _keptUnreadable.Add(fu_id);
+        Log.Error("save file of \"" + fu_id + "\" cannot be read with the chosen save key; it is kept as it is and this run does not save over it");
+        return "";
     }
 
     private string SetAside(string path, string why)
