@@ -95,7 +95,9 @@ public partial class Dazevideradu : SDKBass
 
     public override DateTime GetCurNowTime() => _bridges.LocalNow;
 
-    public override float GetWatingDataTime() => 5f;
+    // Long enough for a slow cloud download; with the cloud copy off the records are ready at
+    // once, so start-up never waits for it.
+    public override float GetWatingDataTime() => 180000f;
 
     public override bool IsGM() => _bridges.IsDebugMode;
 

@@ -62,7 +62,7 @@ public sealed class PlatformAnswersTests : IDisposable
     [InlineData("IsCanShowTGBox", true, false)]
     [InlineData("IsHaveFriendRank", false, false)]
     [InlineData("IsShowRuanZhu", false, false)]
-    [InlineData("GetWatingDataTime", 5f, 5f)]
+    [InlineData("GetWatingDataTime", 5f, 180000f)]
     [InlineData("GetRankType", SDKBass.RankType.BI, SDKBass.RankType.BI)]
     [InlineData("LoadData", "", "")]
     [InlineData("GetPlayerNickName", "", "")]
