@@ -56,7 +56,12 @@ public static class GameLinks
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
-        StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
+        StartupHooks.BuildCanvasLayers = canvas =>
+        {
+            MainCanvasLayers.Build(canvas);
+            Game.UI.Guide.GuideLayer.Build(canvas);
+        };
+        Game.UI.Guide.GuideLinks.Connect();
         UIOpenPanelMgr.DelayedPopupCheck = () =>
             World.CurrentOrNull?.Scenes.FindObjectsOfType<MainSceneAddin>().FirstOrDefault()?.DelayCheckWindowMgr();
         UIPiaoziAddin.WorldToRootPoint = GlobalFunc.UGUIToLocalPos;
