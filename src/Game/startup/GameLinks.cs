@@ -80,6 +80,7 @@ public static class GameLinks
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
+        Game.Modes.Duel.DuelLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
