@@ -131,5 +131,7 @@ public static class GameLinks
         public void ClearData() => PlayerData.Instance().ClearData();
 
         public JsonObject GetAllJsonData() => PlayerData.Instance().GetAllJsonData();
+
+        public void CheckNextDayIfBuilt() => PlayerData.Existing?.CheckNextDay();
     }
 }
