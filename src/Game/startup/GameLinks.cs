@@ -81,6 +81,7 @@ public static class GameLinks
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
         Game.Modes.Duel.DuelLinks.Connect();
+        Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
