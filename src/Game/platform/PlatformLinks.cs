@@ -15,13 +15,17 @@ public static class PlatformLinks
     /// <summary>The player's vibration setting.</summary>
     public static Func<bool> IsVibrationOn { get; set; }
 
+    /// <summary>The scores the rank pushes send.</summary>
+    public static IRankScores RankScores { get; set; }
+
     static PlatformLinks() => Reset();
 
-    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(IsVibrationOn))]
+    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(IsVibrationOn), nameof(RankScores))]
     public static void Reset()
     {
         Ticks = new NoPlatformTicks();
         Records = new NoPlayerRecords();
         IsVibrationOn = () => false;
+        RankScores = new NoRankScores();
     }
 }
