@@ -131,7 +131,7 @@ public partial class Dazevideradu
     public override List<RankListConfigItem>? GetAllRankList()
     {
         if (_ranklist is { Count: > 0 }) return _ranklist;
-        var rivals = HelperMgr.Get<RankListHelper>();
+        var rivals = RivalTable();
         int m = Math.Max(Math.Abs((int)(OfflineListEpoch - _bridges.LocalNow).TotalDays), 1);
         var list = new List<RankListConfigItem>();
         for (int i = 0; i < rivals.GeLen(); i++)
@@ -154,7 +154,13 @@ public partial class Dazevideradu
         path = "",
     };
 
-    private static DiQuHelper Regions => HelperMgr.Get<DiQuHelper>();
+    /// <summary>The region table; tests give their own.</summary>
+    internal Func<DiQuHelper> RegionTable { get; set; } = HelperMgr.Get<DiQuHelper>;
+
+    /// <summary>The rank-rival table; tests give their own.</summary>
+    internal Func<RankListHelper> RivalTable { get; set; } = HelperMgr.Get<RankListHelper>;
+
+    private DiQuHelper Regions => RegionTable();
 
     private void HttpLoadWorldRank()
     {
