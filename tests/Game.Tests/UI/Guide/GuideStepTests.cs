@@ -83,12 +83,13 @@ public sealed class GuideStepTests : IDisposable
     {
         Assert.True(Wait(() => player.Guide!.IsPointing()));
 
-        DataLinks.SoftGuide.SetGuid([10, 11], 1, () => { }, () => { }, () => { });
+        // The main tab's guide, always on screen.
+        DataLinks.SoftGuide.SetGuid([4], 1, () => { }, () => { }, () => { });
         Assert.Equal(1, WeakGuidMgr.Instance()!.GetCurGuidId());
 
         player.Guide!.Clear();
-        DataLinks.SoftGuide.SetGuid([10, 11], 1, () => { }, () => { }, () => { });
-        Assert.Equal(10, WeakGuidMgr.Instance()!.GetCurGuidId());
+        DataLinks.SoftGuide.SetGuid([4], 1, () => { }, () => { }, () => { });
+        Assert.Equal(4, WeakGuidMgr.Instance()!.GetCurGuidId());
     }
 }
 
