@@ -56,7 +56,9 @@ public class MainRoadWindowTests
                 bossSeen |= Shown(world, BossButton);
                 bool ready = arts.GetWuXueLevel(UpgradedArt) >= ReadyArtLevel;
                 bool missionDone = DataLinks.MissionTracker()?.CheckCurMissionCondition() ?? false;
-                if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
+                // A first start asks for consent before anything else.
+                if (Panel(world, "YesBtn") is { } consent) player.Tap(consent);
+                else if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
                 else if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
                 else if (Panel(world, "btnClose") is { } close) player.Tap(close);
                 else if (Panel(world, "CloseBtn") is { } closeMission) player.Tap(closeMission);
