@@ -7,8 +7,8 @@ namespace Game.UI.Consent;
 /// <summary>The consent, real-name and healthy-play screens built in code; none can be closed without an answer.</summary>
 public static class ConsentTemplates
 {
-    public static readonly Vector2 ConsentCard = new(940, 1100);
-    public static readonly Vector2 RealNameCard = new(940, 1080);
+    public static readonly Vector2 ConsentCard = new(940, 1000);
+    public static readonly Vector2 RealNameCard = new(940, 980);
     public static readonly Vector2 NoticeCard = new(900, 900);
     public static readonly Vector2 InputSize = new(780, 110);
     public const int NameLimit = 20;
@@ -17,9 +17,9 @@ public static class ConsentTemplates
     {
         var (root, frame) = Frame(APKYinsizhengcePanel.PanelName, "apk_privacy_title", ConsentCard);
         var panel = root.AddComponent<APKYinsizhengcePanel>();
-        var summary = Text(frame.Body, "txtSummary", UiText.GetLang1("apk_privacy_summary"), 0, 520, TextAnchor.UpperLeft);
+        var summary = Text(frame.Body, "txtSummary", UiText.GetLang1("apk_privacy_summary"), 0, 420, TextAnchor.UpperLeft);
         summary.Wrap = true;
-        var links = UiKit.ButtonRow(frame.Body, "Links", 180);
+        var links = UiKit.ButtonRow(frame.Body, "Links", 170);
         UiKit.SecondaryButton(links, "btnUser", UiText.GetLang1("apk_user_link"), panel.Yonghuxieyi);
         UiKit.SecondaryButton(links, "btnPrivacy", UiText.GetLang1("apk_privacy_link"), panel.Yingsi);
         var buttons = UiKit.ButtonRow(frame.Body, "Buttons", 10);
@@ -32,9 +32,9 @@ public static class ConsentTemplates
     {
         var (root, frame) = Frame(APKShimingTipsPanel.PanelName, "apk_shiming_title", RealNameCard);
         var panel = root.AddComponent<APKShimingTipsPanel>();
-        Text(frame.Body, "txtTip", UiText.GetLang1("apk_shiming_tip"), 0, 260, TextAnchor.UpperLeft).Color = UiKit.InkSoft;
-        panel._nameInput = Input(frame.Body, "nameInput", "apk_shiming_name", 300, NameLimit);
-        panel._idInput = Input(frame.Body, "idInput", "apk_shiming_card", 450, APKShimingTipsPanel.CardLength);
+        Text(frame.Body, "txtTip", UiText.GetLang1("apk_shiming_tip"), 0, 200, TextAnchor.UpperLeft).Color = UiKit.InkSoft;
+        panel._nameInput = Input(frame.Body, "nameInput", "apk_shiming_name", 230, NameLimit);
+        panel._idInput = Input(frame.Body, "idInput", "apk_shiming_card", 380, APKShimingTipsPanel.CardLength);
         var buttons = UiKit.ButtonRow(frame.Body, "Buttons", 10);
         UiKit.PrimaryButton(buttons, "btnSubmit", UiText.GetLang1("apk_shiming_btn"), panel.SendRenzheng);
         return root;
@@ -59,7 +59,8 @@ public static class ConsentTemplates
 
     private static InputField Input(GameObject body, string name, string placeholderKey, float top, int limit)
     {
-        var field = UiFactory.InputField(body, name, UiText.GetLang1(placeholderKey), UiKit.BodySize);
+        // Small enough for the longest legal name the field takes.
+        var field = UiFactory.InputField(body, name, UiText.GetLang1(placeholderKey), UiKit.SmallSize);
         field.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -top - InputSize.Y / 2), InputSize);
         field.CharacterLimit = limit;
         return field;
