@@ -23,7 +23,7 @@ public static class LocalServices
         {
             if (Open.TryGetValue(folder.Path, out var set)) return set;
             folder.EnsureExists();
-            set = ServiceSet.Open(folder.Path, GameSettings.Current.Get(RealNameSetting, RealNameVariable) == "1");
+            set = ServiceSet.Open(folder.Path, GameSettings.Current.Get(RealNameSetting, RealNameVariable) == "1", rankSeed: RankSeedTables.FromLoadedTables);
             Open[folder.Path] = set;
             return set;
         }
