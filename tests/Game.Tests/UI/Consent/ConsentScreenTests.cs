@@ -27,11 +27,7 @@ public sealed class ConsentScreenTests : IDisposable
         _layers = ScreenCanvas.Build(_rig.Host, out _);
         _layers.Toasts.isRun = true;
         ConsentScreenLinks.Connect();
-        var world = _rig.Host.World;
-        PanelCatalog.Register(world, APKYinsizhengcePanel.PanelName, ConsentTemplates.BuildConsent);
-        PanelCatalog.Register(world, APKShimingTipsPanel.PanelName, ConsentTemplates.BuildRealName);
-        PanelCatalog.Register(world, APKShilingPanel.PanelName, ConsentTemplates.BuildNotice);
-        PanelCatalog.Register(world, UICommonHelpPanel.PanelName, HelpTemplates.BuildHelpPanel);
+        RegisterScreens();
         _rig.Run(0.1f);
     }
 
@@ -41,6 +37,15 @@ public sealed class ConsentScreenTests : IDisposable
         LangLookup.AutoLang = null!;
         _rig.Dispose();
         _services.Dispose();
+    }
+
+    private void RegisterScreens()
+    {
+        var world = _rig.Host.World;
+        PanelCatalog.Register(world, APKYinsizhengcePanel.PanelName, ConsentTemplates.BuildConsent);
+        PanelCatalog.Register(world, APKShimingTipsPanel.PanelName, ConsentTemplates.BuildRealName);
+        PanelCatalog.Register(world, APKShilingPanel.PanelName, ConsentTemplates.BuildNotice);
+        PanelCatalog.Register(world, UICommonHelpPanel.PanelName, HelpTemplates.BuildHelpPanel);
     }
 
     private T? Panel<T>() where T : class => _layers.Panels.GameObject.GetComponentsInChildren<T>().FirstOrDefault();
@@ -99,6 +104,24 @@ public sealed class ConsentScreenTests : IDisposable
         Assert.NotNull(Panel<APKShimingTipsPanel>());
         Assert.Contains(toast, _layers.Toasts.tipQue.Concat(_rig.Screens.Toasts));
         Assert.Equal("", _rig.Adapter.LoadData(Dazevideradu.VerifyIdcardKey));
+    }
+
+    [Fact]
+    public void AcceptingWhenVerificationIsWaivedLeavesNoScreenOrBackgroundBehind()
+    {
+        _services.Set.Publisher.RealNameRequired = false;
+        _rig.Restart();
+        var layers = ScreenCanvas.Build(_rig.Host, out _);
+        RegisterScreens();
+        _rig.Run(0.5f);
+        _rig.EnterGame();
+        _rig.Run(1f);
+        var consent = layers.Panels.GameObject.GetComponentsInChildren<APKYinsizhengcePanel>().Single();
+        consent.YesBtn();
+        _rig.Run(1f);
+
+        Assert.Equal(0, layers.Panels.GameObject.ChildCount);
+        Assert.True(GlobalFunc.IsNoOpenPanel());
     }
 
     [Fact]
