@@ -75,6 +75,7 @@ public static class GameLinks
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
+        Game.UI.SignIn.SignInScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
