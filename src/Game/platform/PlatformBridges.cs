@@ -27,6 +27,7 @@ public sealed class PlatformBridges
     {
         CommandLine = System.Environment.GetCommandLineArgs(),
         Environment = System.Environment.GetEnvironmentVariable,
+        Clipboard = Engine.Device.CommandClipboard.ForThisSystem(),
     };
 
     public DataFolder Folder { get; }
@@ -37,6 +38,9 @@ public sealed class PlatformBridges
     public INativeDevice Device { get; init; }
 
     public IRewardedVideoSdk Ads { get; init; } = new InstantRewardedVideo();
+
+    /// <summary>Where the player's id is copied to; the system's on the desktop.</summary>
+    public Engine.Device.IClipboard Clipboard { get; init; } = new Engine.Device.MemoryClipboard();
 
     /// <summary>The device clock; its local time is the game clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

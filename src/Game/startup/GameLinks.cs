@@ -76,6 +76,7 @@ public static class GameLinks
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
         Game.UI.SignIn.SignInScreenLinks.Connect();
+        Game.UI.Settings.SetupScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -48,6 +48,7 @@ public static class SideEntries
         (RankName, "rank", "UIWxRankPanel"),
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
+        ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
     public static GameObject BuildLeft(GameObject root)
