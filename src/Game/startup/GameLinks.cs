@@ -77,6 +77,7 @@ public static class GameLinks
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
         Game.UI.SignIn.SignInScreenLinks.Connect();
         Game.UI.Settings.SetupScreenLinks.Connect();
+        Game.UI.Talents.TalentScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

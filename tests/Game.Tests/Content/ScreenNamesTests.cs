@@ -16,7 +16,7 @@ public sealed class ScreenNamesTests : IDisposable
     // Screens of the modes still being built; their entries stay hidden until they exist.
     private static readonly string[] StillToCome =
     [
-        "UIWxRankPanel", "UIWuLinDaHuiRankPanel", "UIAllTalentPanel",
+        "UIWxRankPanel", "UIWuLinDaHuiRankPanel",
     ];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("wuxia-screens-").FullName;

@@ -14,39 +14,9 @@ namespace Game.Tests.UI.Settings;
 
 /// <summary>The settings screen in the running game: its switches, the player's id and the wipe.</summary>
 [Collection(StartupCollection.Name)]
-public sealed class SettingsScreenTests : IDisposable
+public sealed class SettingsScreenTests : RunningGame
 {
-    private readonly RigAdapter adapter = new();
-
-    public void Dispose()
-    {
-        DataLinks.Reset();
-        PlatformLinks.Reset();
-        FightLinks.Reset();
-        UIOpenPanelMgr.DelayedPopupCheck = null;
-    }
-
-    private StartupRig Started()
-    {
-        GameBoot.ConnectParts();
-        var rig = new StartupRig(adapter: adapter);
-        Assert.True(rig.StepUntil(() => rig.MainSceneShown, 5));
-        rig.Step(30);
-        return rig;
-    }
-
-    private static UISetupPanel Open(StartupRig rig)
-    {
-        UIOpenPanelMgr.Instance()!.OpenPanel(UISetupPanel.PanelName);
-        rig.Step(40);
-        return rig.World.Scenes.Find(GlobalFunc.OpenPanelMgrPath + "/" + UISetupPanel.PanelName)!.GetComponent<UISetupPanel>()!;
-    }
-
-    private static void Tap(GameObject? button)
-    {
-        Assert.True(button is { ActiveInHierarchy: true }, (button?.Name ?? "a button") + " is not shown");
-        button!.GetComponent<Button>()!.OnClick.Invoke();
-    }
+    private static UISetupPanel Open(StartupRig rig) => Open<UISetupPanel>(rig, UISetupPanel.PanelName);
 
     [Fact]
     public void Switching_music_and_sound_off_mutes_them_now_and_the_next_start_shows_them_off()
@@ -106,12 +76,5 @@ public sealed class SettingsScreenTests : IDisposable
         rig.Step(30);
         Assert.Equal(confirm ? 0 : 12345, (long)PlayerData.GetCurrency().GetValue(CurrencyEnum.YinLiang));
         Assert.Equal(confirm ? 2 : 1, rig.Steps.Count(nameof(StartupSteps.CtorLastCheck)));
-    }
-
-    private static GameObject? FindNamed(GameObject root, string name)
-    {
-        foreach (var child in root.Children)
-            if ((child.Name == name ? child : FindNamed(child, name)) is { } found) return found;
-        return null;
     }
 }
