@@ -78,6 +78,7 @@ public static class GameLinks
         Game.UI.SignIn.SignInScreenLinks.Connect();
         Game.UI.Settings.SetupScreenLinks.Connect();
         Game.UI.Talents.TalentScreenLinks.Connect();
+        Game.UI.Debug.DebugScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
