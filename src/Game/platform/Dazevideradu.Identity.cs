@@ -21,6 +21,8 @@ public partial class Dazevideradu
 
     public override string GetPlatformOpenId() => GetAndroidID();
 
+    public override void CopyOpenId() => _bridges.Clipboard.SetText(GetPlatformOpenId());
+
     /// <summary>The local time of the first event post after installation, kept from then on.</summary>
     public string GetInstallTime()
     {

@@ -29,6 +29,7 @@ public sealed class PlatformBridges
         CommandLine = System.Environment.GetCommandLineArgs(),
         Environment = System.Environment.GetEnvironmentVariable,
         Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
+        Clipboard = Engine.Device.CommandClipboard.ForThisSystem(),
     };
 
     public DataFolder Folder { get; }
@@ -42,6 +43,9 @@ public sealed class PlatformBridges
     public WriteQueue Writes { get; init; } = WriteQueue.Inline;
 
     public IRewardedVideoSdk Ads { get; init; } = new InstantRewardedVideo();
+
+    /// <summary>Where the player's id is copied to; the system's on the desktop.</summary>
+    public Engine.Device.IClipboard Clipboard { get; init; } = new Engine.Device.MemoryClipboard();
 
     /// <summary>The device clock; its local time is the game clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

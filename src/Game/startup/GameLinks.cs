@@ -83,6 +83,10 @@ public static class GameLinks
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
         Game.Modes.Duel.DuelLinks.Connect();
         Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
+        Game.UI.SignIn.SignInScreenLinks.Connect();
+        Game.UI.Settings.SetupScreenLinks.Connect();
+        Game.UI.Talents.TalentScreenLinks.Connect();
+        Game.UI.Debug.DebugScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -50,6 +50,7 @@ public static class SideEntries
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
         ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
         ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
+        ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
     /// <summary>The lock mark on an entry's top right corner, for a feature whose system is not open yet.</summary>
