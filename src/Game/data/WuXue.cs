@@ -305,7 +305,8 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
         var lv = dic[id].lv;
         var needLv = Kinds.GetGenJiNeedLv(art.type, art.quality);
         if (needLv > 0 && lv >= needLv && genJi < WuXueCosts.GenJiNeed(art, lv + 1)) return false;
-        return silver >= GetUpgradeResume(id, lv);
+        // The dot promises what the level-up takes: the cost with its 1.05.
+        return silver >= WuXueCosts.Charge(GetUpgradeResume(id, lv));
     }
 
     private bool AnyUpgradable(EWuXueType type) => canUpgradeList.Any(id => dic.TryGetValue(id, out _) && Arts.GetWuXueType(id) == type);
