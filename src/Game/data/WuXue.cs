@@ -280,6 +280,10 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
         record.jian ??= new(); record.qiang ??= new(); record.dao ??= new();
         record.qingGong ??= new(); record.neiGong ??= new();
         record.learnRedWuXue ??= new(); record.wuXueReds ??= new();
+        // Saves from before a second learn was refused can list a Red art twice: one art, one book.
+        var seen = new HashSet<int>();
+        if (record.learnRedWuXue.RemoveAll(id => !seen.Add(id)) > 0)
+            Log.Error("WuXue: the record listed a Red art twice; it is kept once");
     }
 
     protected override void OnRecordChanged()

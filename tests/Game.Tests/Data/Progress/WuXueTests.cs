@@ -64,6 +64,25 @@ public sealed class WuXueTests : ProgressTest
     }
 
     [Fact]
+    public void An_old_save_holding_a_Red_art_twice_gives_back_one_book_at_rebirth()
+    {
+        WuXue.AddWuXue(DuGu, false, false);
+        World.Flush();
+        var record = System.Text.Json.Nodes.JsonNode.Parse(World.Storage.Files["WuXue"])!;
+        record["learnRedWuXue"]!.AsArray().Add(DuGu);
+        var jian = record["jian"]!.AsArray();
+        jian.Add(jian.First(a => (int)a!["id"]! == DuGu)!.DeepClone());
+        World.Storage.Files["WuXue"] = record.ToJsonString();
+        Start();
+
+        Held.Restart();
+        World.Flush();
+        Start();
+
+        Assert.Equal(1, Held.GetValue(DuGu));
+    }
+
+    [Fact]
     public void New_and_upgradable_arts_light_their_dots_until_looked_at()
     {
         WuXue.AddWuXue(QingFeng, true, true);
