@@ -9,6 +9,7 @@ using Engine.Storage;
 using Engine.UI.Gallery;
 using Game.Config;
 using Game.Core;
+using Game.Platform;
 using Game.Startup;
 
 namespace Game;
@@ -34,6 +35,8 @@ public static class Program
         GameBoot.UseInvariantCulture();
         ContentRoot.ApplyCommandLine(args);
         DataFolder.ApplyCommandLine(args);
+        ServiceConnection.Current = ServiceConnection.Choose(args, GameSettings.Current);
+        SaveSystem.Settings = GameSettings.SaveCipher(GameSettings.Current);
         bool headless = args.Contains("--headless");
         string? screenshot = OptionValue(args, "--screenshot");
         int? frames = null;
