@@ -1,4 +1,5 @@
 using System.Globalization;
+using DebugLog = Engine.Diagnostics.Log;
 
 namespace Game.Platform;
 
@@ -40,7 +41,7 @@ public partial class Dazevideradu
         if (_sdkStarted) return true;
         _sdkStarted = true;
         _bridges.Device.InitEventSdk();
-        _bridges.Ads.Start();
+        StartAdSdk();
         var preferences = _bridges.Preferences;
         if (preferences.GetString(AndroidIdKey).Length == 0)
         {
@@ -48,6 +49,28 @@ public partial class Dazevideradu
             preferences.Save();
         }
         return true;
+    }
+
+    /// <summary>Keeps the device's current advertising id; the log never shows it.</summary>
+    internal void KeepOAID()
+    {
+        var oaid = _bridges.Device.GetOAID();
+        var preferences = _bridges.Preferences;
+        if (oaid.Length == 0 || oaid == preferences.GetString(OAIDKey)) return;
+        preferences.SetString(OAIDKey, oaid);
+        preferences.Save();
+        DebugLog.Info("OAID stored");
+    }
+
+    private void AddOAIDHelper()
+    {
+        if (PlatformMgr.Instance().GetAddin() is not { IsAlive: true } addin)
+        {
+            // No frame host (tools, tests): read it now.
+            KeepOAID();
+            return;
+        }
+        addin.GameObject.AddComponent<OAIDHelper>().adapter = this;
     }
 
     internal static string ClockText(DateTime time) => time.ToString(ClockTextFormat, CultureInfo.InvariantCulture);

@@ -95,30 +95,20 @@ public partial class Dazevideradu : SDKBass
     {
         if (CountDown(ref _fDelayLoginEvent, deltaTime)) TavrinPostEvent(LoginEvent, "", "", null);
         if (CountDown(ref _startCheck, deltaTime)) StartCheckAPKConfig();
+        (_bridges.Ads as IFrameDriven)?.Tick(deltaTime);
     }
 
     /// <summary>
     /// Runs 0.05 s after game entry: where the consent and real-name screens are asked for. Those
-    /// screens are not part of the game yet, so there is nothing to check.
+    /// screens are not part of the game yet, so the services start straight away.
     /// </summary>
-    protected virtual void StartCheckAPKConfig() { }
+    protected virtual void StartCheckAPKConfig() => SdkInit();
 
     public override DateTime GetCurNowTime() => _bridges.LocalNow;
 
     public override float GetWatingDataTime() => 5f;
 
     public override bool IsGM() => _bridges.IsDebugMode;
-
-    public override void PlayAds(Action? call, string adsScene, string adsSceneEx)
-    {
-        var ads = _bridges.Ads;
-        if (!ads.IsVideoReady)
-        {
-            DebugLog.Info("广告尚未准备好，稍后");
-            return;
-        }
-        ads.Show(() => call?.Invoke());
-    }
 
     public override bool IsCebianlan() => false;
 

@@ -14,6 +14,7 @@ public sealed class PlatformBridges
     public const string DebugVariable = "WUXIA_GM";
 
     private readonly Lazy<PreferencesStore> _preferences;
+    private IAdSdk? _ads;
 
     public PlatformBridges(DataFolder folder, Func<PreferencesStore>? preferences = null)
     {
@@ -36,7 +37,12 @@ public sealed class PlatformBridges
 
     public INativeDevice Device { get; init; }
 
-    public IRewardedVideoSdk Ads { get; init; } = new InstantRewardedVideo();
+    /// <summary>The advertising service: the desktop simulator, set up from the start options, unless given.</summary>
+    public IAdSdk Ads
+    {
+        get => _ads ??= new AdSimulator(AdSimulatorSettings.Read(CommandLine, Environment));
+        init => _ads = value;
+    }
 
     /// <summary>The device clock; its local time is the game clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -52,6 +52,8 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        PlatformLinks.Toast = GlobalFunc.MorePiaoZi;
+        PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
