@@ -33,6 +33,7 @@ public static class Program
         GameBoot.UseInvariantCulture();
         ContentRoot.ApplyCommandLine(args);
         DataFolder.ApplyCommandLine(args);
+        Game.Platform.ServiceConnection.Current = Game.Platform.ServiceConnection.Choose(args, Game.Platform.GameSettings.Current);
         bool headless = args.Contains("--headless");
         string? screenshot = OptionValue(args, "--screenshot");
         int? frames = null;

@@ -28,7 +28,7 @@ public static class ModuleOrder
         (DataEnum.Qitiandenglu, () => new Qitiandenglu()),
         (DataEnum.PlayerRank, null),
         (DataEnum.DataSync, () => new DataSync()),
-        (DataEnum.DuiJue, null),
+        (DataEnum.DuiJue, () => new DuiJue()),
         (DataEnum.Cebianlan, () => new Cebianlan()),
         (DataEnum.YaoQingReward, () => new YaoQingReward()),
         (DataEnum.Talent, () => new Talent()),

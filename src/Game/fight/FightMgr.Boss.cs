@@ -130,6 +130,14 @@ public sealed partial class FightMgr
         Raise(KW_EventType.StartFight);
     }
 
+    /// <summary>The duel takes the stage: its two fighters stand where the hero and the enemy were.</summary>
+    public void StartDuiJueFight()
+    {
+        StartOtherFight();
+        PlayerInfo?.Hide();
+        heroObject?.SetActive(false);
+    }
+
     /// <summary>The shared end of the trial and the duel.</summary>
     public void ExitOtherFight()
     {

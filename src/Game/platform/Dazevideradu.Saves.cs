@@ -45,7 +45,7 @@ public partial class Dazevideradu
     public override string LoadData(string fu_id)
     {
         if (isLoadCloudData && UsableCloudRecord(fu_id) is { } fromCloud) return fromCloud;
-        if (Saves.PathOf(fu_id) is { } path && File.Exists(path)) return Saves.Read(fu_id);
+        if (Saves.Exists(fu_id)) return Saves.Read(fu_id);
         return UsableCloudRecord(fu_id) ?? "";
     }
 

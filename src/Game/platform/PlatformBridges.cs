@@ -28,6 +28,7 @@ public sealed class PlatformBridges
     {
         CommandLine = System.Environment.GetCommandLineArgs(),
         Environment = System.Environment.GetEnvironmentVariable,
+        Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
     };
 
     public DataFolder Folder { get; }

@@ -33,6 +33,10 @@ public sealed class SaveFiles
         return null;
     }
 
+    /// <summary>Whether the storage id has a file, or the backup a crash can leave in its place.</summary>
+    public bool Exists(string fu_id) =>
+        PathOf(fu_id) is { } path && (File.Exists(path) || File.Exists(AtomicFile.BackupPath(path)));
+
     /// <summary>False (logged) when the record did not reach the disk; the old file is then untouched.</summary>
     public bool Write(string fu_id, string data)
     {
@@ -41,24 +45,47 @@ public sealed class SaveFiles
         return AtomicFile.WriteAllBytes(path, SaveFileContainer.Write(SaveSystem.StringToByteString(data ?? "")));
     }
 
-    /// <summary>The record text; the empty text when there is no file or it could not be read back.</summary>
+    /// <summary>
+    /// The record text; the empty text when there is no file. A main file that cannot be read back
+    /// is moved aside and the record comes from its backup when that one is whole.
+    /// </summary>
     public string Read(string fu_id)
     {
         var path = PathOf(fu_id);
-        if (path == null || !File.Exists(path)) return "";
-        var bytes = AtomicFile.ReadAllBytes(path);
-        // Present but unreadable: moved aside too, so the fresh record cannot overwrite it.
-        if (bytes == null) return SetAside(path, "the file cannot be read");
-        if (!SaveFileContainer.TryRead(bytes, out var stored, out var why))
-            return SetAside(path, why);
-        if (!SaveSystem.TryByteStringToString(stored, out var record))
-            return SetAside(path, "the record cannot be deciphered");
-        return record;
+        if (path == null) return "";
+        var backup = AtomicFile.BackupPath(path);
+        if (!File.Exists(path))
+        {
+            if (!File.Exists(backup)) return "";
+            // Only a crash between the moves of a write leaves a backup without its main file.
+            Log.Error("save file " + path + " is missing; reading its backup");
+            return Understand(backup, out var kept, out _) ? kept : "";
+        }
+        if (Understand(path, out var record, out var why)) return record;
+        // Moved aside first, so the record that replaces it cannot overwrite it.
+        AtomicFile.MoveAside(path, "save file: " + why, _now());
+        if (!File.Exists(backup)) return "";
+        if (Understand(backup, out var previous, out var backupWhy))
+        {
+            Log.Error("save file " + path + " recovered from its backup");
+            return previous;
+        }
+        Log.Error("the backup " + backup + " cannot be read either: " + backupWhy);
+        return "";
     }
 
-    private string SetAside(string path, string why)
+    private static bool Understand(string path, out string record, out string why)
     {
-        AtomicFile.MoveAside(path, "save file: " + why, _now());
-        return "";
+        record = "";
+        var bytes = AtomicFile.ReadAllBytes(path);
+        if (bytes == null)
+        {
+            why = "the file cannot be read";
+            return false;
+        }
+        if (!SaveFileContainer.TryRead(bytes, out var stored, out why)) return false;
+        if (SaveSystem.TryByteStringToString(stored, out record)) return true;
+        why = "the record cannot be deciphered";
+        return false;
     }
 }

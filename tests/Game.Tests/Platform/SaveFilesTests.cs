@@ -91,6 +91,55 @@ public class SaveFilesTests
         Assert.Contains(log.Errors, line => line.Contains("cjrrBvplWgce9Level", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_with_a_whole_backup_reads_the_backup_and_keeps_the_damaged_file(string what, byte[] bytes)
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+        adapter.SaveData("Level", "{\"lv\":1}", true);
+        adapter.SaveData("Level", "{\"lv\":2}", true);
+        File.WriteAllBytes(folder.SaveFile("Level"), bytes);
+        using var log = Log.Capture();
+
+        Assert.Equal("{\"lv\":1}", folder.NewAdapter().LoadData("Level"));
+
+        Assert.False(File.Exists(folder.SaveFile("Level")), what);
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder.Path, Assert.Single(folder.SetAside()))));
+        Assert.Contains(log.Errors, line => line.Contains("moved aside", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, line => line.Contains("recovered from its backup", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_backup_left_without_its_main_file_is_read_until_the_record_is_written_again()
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+        adapter.SaveData("Level", "{\"lv\":1}", true);
+        adapter.SaveData("Level", "{\"lv\":2}", true);
+        File.Delete(folder.SaveFile("Level"));
+
+        Assert.Equal("{\"lv\":1}", folder.NewAdapter().LoadData("Level"));
+        Assert.Equal("{\"lv\":1}", folder.NewAdapter().LoadData("Level"));
+        folder.NewAdapter().SaveData("Level", "{\"lv\":3}", true);
+        Assert.Equal("{\"lv\":3}", folder.NewAdapter().LoadData("Level"));
+    }
+
+    [Fact]
+    public void A_damaged_file_whose_backup_is_damaged_too_reads_as_no_record_and_both_stay()
+    {
+        using var folder = new PlatformFolder();
+        File.WriteAllBytes(folder.SaveFile("Level"), new byte[64]);
+        File.WriteAllBytes(AtomicFile.BackupPath(folder.SaveFile("Level")), new byte[32]);
+        using var log = Log.Capture();
+
+        Assert.Equal("", folder.NewAdapter().LoadData("Level"));
+
+        Assert.Single(folder.SetAside());
+        Assert.Equal(new byte[32], File.ReadAllBytes(AtomicFile.BackupPath(folder.SaveFile("Level"))));
+        Assert.Contains(log.Errors, line => line.Contains("cannot be read either", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_fresh_record_written_after_a_damaged_one_leaves_the_damaged_copy_alone()
     {

@@ -1,0 +1,31 @@
+using Services.Publisher;
+using Services.Storage;
+
+namespace Services.Hosting;
+
+/// <summary>Every service we ship, on one host over one database file in a data folder.</summary>
+public sealed class ServiceSet
+{
+    private ServiceSet(ServiceHost host, SqliteDatabase database, PublisherService publisher)
+    {
+        Host = host;
+        Database = database;
+        Publisher = publisher;
+    }
+
+    public ServiceHost Host { get; }
+
+    public SqliteDatabase Database { get; }
+
+    public PublisherService Publisher { get; }
+
+    public static ServiceSet Open(string dataFolder, bool realNameRequired = false, TimeProvider? clock = null)
+    {
+        clock ??= TimeProvider.System;
+        var database = SqliteDatabase.InFolder(dataFolder);
+        var host = new ServiceHost(clock);
+        var publisher = new PublisherService(new SqlitePublisherStore(database), clock, realNameRequired);
+        host.Add(publisher);
+        return new ServiceSet(host, database, publisher);
+    }
+}
