@@ -26,49 +26,36 @@ public class AdsPlayingWindowTests
     [SkippableFact]
     public void The_watch_button_plays_the_countdown_over_the_game_then_the_reward_opens()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wuxia-ads-" + System.Guid.NewGuid().ToString("N"));
-        GameScreen.Size = new Vector2(540, 960);
         var simulator = new AdSimulator(new AdSimulatorSettings(AdSimulatorMode.Simulated, 3f));
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder)) { Ads = simulator }));
-        PlayerData.ResetAllInit();
-        try
-        {
-            using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
-            GameBoot.ConnectParts();
-            var world = GameBoot.CreateWorld(new StartupSteps());
-            GameBoot.Start(world);
-            var loop = new FixedStep(world);
-            var adapter = (Dazevideradu)PlatformMgr.Instance()._CurSDKBass;
-            loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && adapter.IsLoadRewardOk, "a loaded video in the main scene");
+        using var launch = new LaunchFolder("ads", simulator);
+        using var host = WindowTestHost.Open(LaunchFolder.Window);
+        GameBoot.ConnectParts();
+        var world = GameBoot.CreateWorld(new StartupSteps());
+        GameBoot.Start(world);
+        var loop = new FixedStep(world);
+        var adapter = (Dazevideradu)PlatformMgr.Instance()._CurSDKBass;
+        loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && adapter.IsLoadRewardOk, "a loaded video in the main scene");
 
-            UIOpenPanelMgr.Instance()!.OpenPanel(UIBaFangPanel.PanelName);
-            GameObject? watch = null;
-            loop.RunUntil(host, () => (watch = Find(world, UIBaFangPanel.PanelName + "/Card/Body/Buttons/ads")) is { ActiveInHierarchy: true }, "the silver offer");
-            loop.Frames(host, 30);
-            watch!.GetComponent<Button>()!.OnClick.Invoke();
-            loop.Frames(host, 20);
+        UIOpenPanelMgr.Instance()!.OpenPanel(UIBaFangPanel.PanelName);
+        GameObject? watch = null;
+        loop.RunUntil(host, () => (watch = Find(world, UIBaFangPanel.PanelName + "/Card/Body/Buttons/ads")) is { ActiveInHierarchy: true }, "the silver offer");
+        loop.Frames(host, 30);
+        watch!.GetComponent<Button>()!.OnClick.Invoke();
+        loop.Frames(host, 20);
 
-            var playing = world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>().Single();
-            var during = WindowTestHost.DrawAndCapture(host, loop);
-            during.SavePng(Path.Combine(Path.GetTempPath(), "ads-playing.png"));
-            Assert.Equal("3秒", playing.txtCountdown!.Text);
-            Assert.True(SealNear(during, UiSpace.ScreenCenterOf(playing.txtCountdown.RectTransform!)), "the countdown is drawn in vermilion");
-            Assert.Null(Find(world, UIAdsRewardFanBeiPanel.PanelName));
+        var playing = world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>().Single();
+        var during = WindowTestHost.DrawAndCapture(host, loop);
+        during.SavePng(Path.Combine(Path.GetTempPath(), "ads-playing.png"));
+        Assert.Equal("3秒", playing.txtCountdown!.Text);
+        Assert.True(SealNear(during, UiSpace.ScreenCenterOf(playing.txtCountdown.RectTransform!)), "the countdown is drawn in vermilion");
+        Assert.Null(Find(world, UIAdsRewardFanBeiPanel.PanelName));
 
-            loop.RunUntil(host, () => Find(world, UIAdsRewardFanBeiPanel.PanelName) is not null, "the doubling screen");
-            Assert.DoesNotContain(world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>(), p => p.IsAlive);
-            Assert.Equal(1, PlayerData.GetDataForId<AdsFinishData>(DataEnum.AdsFinishData).GetCnt());
-            loop.Frames(host, 30);
-            WindowTestHost.DrawAndCapture(host, loop).SavePng(Path.Combine(Path.GetTempPath(), "ads-reward.png"));
-            host.Close(loop);
-        }
-        finally
-        {
-            PlatformMgr.Install(new SDKBass());
-            PlatformLinks.Reset();
-            GameScreen.Size = GameScreen.DefaultSize;
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        loop.RunUntil(host, () => Find(world, UIAdsRewardFanBeiPanel.PanelName) is not null, "the doubling screen");
+        Assert.DoesNotContain(world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>(), p => p.IsAlive);
+        Assert.Equal(1, PlayerData.GetDataForId<AdsFinishData>(DataEnum.AdsFinishData).GetCnt());
+        loop.Frames(host, 30);
+        WindowTestHost.DrawAndCapture(host, loop).SavePng(Path.Combine(Path.GetTempPath(), "ads-reward.png"));
+        host.Close(loop);
     }
 
     private static GameObject? Find(World world, string path) => world.Scenes.Find(GlobalFunc.OpenPanelMgrPath + "/" + path);
