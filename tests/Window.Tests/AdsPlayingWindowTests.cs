@@ -28,12 +28,14 @@ public class AdsPlayingWindowTests
     {
         var simulator = new AdSimulator(new AdSimulatorSettings(AdSimulatorMode.Simulated, 3f));
         using var launch = new LaunchFolder("ads", simulator);
+        // A returning player who accepted the privacy policy: the advertising service starts at entry.
+        var adapter = (Dazevideradu)PlatformMgr.Instance()._CurSDKBass;
+        adapter.SaveDataNoCloud(Dazevideradu.YingsiZhengceKey, "1");
         using var host = WindowTestHost.Open(LaunchFolder.Window);
         GameBoot.ConnectParts();
         var world = GameBoot.CreateWorld(new StartupSteps());
         GameBoot.Start(world);
         var loop = new FixedStep(world);
-        var adapter = (Dazevideradu)PlatformMgr.Instance()._CurSDKBass;
         loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && adapter.IsLoadRewardOk, "a loaded video in the main scene");
 
         UIOpenPanelMgr.Instance()!.OpenPanel(UIBaFangPanel.PanelName);

@@ -35,7 +35,7 @@ public static class ModuleOrder
         (DataEnum.ShiLi, null),
         (DataEnum.Feel, () => new Feel()),
         (DataEnum.Tianjiazhuomian, () => new Tianjiazhuomian()),
-        (DataEnum.ZJShiLian, null),
+        (DataEnum.ZJShiLian, () => new Game.Modes.ZJShiLian()),
         (DataEnum.WuLinDaHui, null),
         (DataEnum.LoginTime, () => new LoginTime()),
     ];

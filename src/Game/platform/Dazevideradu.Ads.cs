@@ -33,7 +33,7 @@ public partial class Dazevideradu
         {
             var text = LangLookup.Lang1(NotReadyKey);
             DebugLog.Info($"advertisement {_adsScene}/{_adsSceneEx} refused: {text}");
-            PlatformLinks.Toast(text);
+            PlatformLinks.Screens.Toast(text);
             return;
         }
         var watch = new AdWatch(this, ad, rewardAdFinishCall, _adsScene);

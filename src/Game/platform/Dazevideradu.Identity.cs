@@ -33,8 +33,9 @@ public partial class Dazevideradu
     }
 
     /// <summary>
-    /// Starts the native event SDK and the advertising service after consent, and keeps the
-    /// device id. Runs once per process: every game entry asks again.
+    /// Starts the native event SDK and the advertising service, and keeps the device id. The one
+    /// place the SDKs start: only ever called once consent is stored. Runs once per process:
+    /// every game entry asks again.
     /// </summary>
     public override bool SdkInit()
     {
@@ -51,26 +52,42 @@ public partial class Dazevideradu
         return true;
     }
 
-    /// <summary>Keeps the device's current advertising id; the log never shows it.</summary>
-    internal void KeepOAID()
-    {
-        var oaid = _bridges.Device.GetOAID();
-        var preferences = _bridges.Preferences;
-        if (oaid.Length == 0 || oaid == preferences.GetString(OAIDKey)) return;
-        preferences.SetString(OAIDKey, oaid);
-        preferences.Save();
-        DebugLog.Info("OAID stored");
-    }
-
+    /// <summary>The advertising id is read once the advertising service has started.</summary>
     private void AddOAIDHelper()
     {
-        if (PlatformMgr.Instance().GetAddin() is not { IsAlive: true } addin)
+        if (PlatformMgr.Instance().GetAddin() is { IsAlive: true } addin)
+            addin.GameObject.AddComponent<OAIDHelper>().Platform = this;
+        else RefreshOAID();
+    }
+
+    /// <summary>Asks the device for its advertising id and keeps it when it is new; logged only masked.</summary>
+    public string RefreshOAID()
+    {
+        string oaid;
+        try
         {
-            // No frame host (tools, tests): read it now.
-            KeepOAID();
-            return;
+            oaid = _bridges.Device.GetOAID() ?? "";
         }
-        addin.GameObject.AddComponent<OAIDHelper>().adapter = this;
+        catch (Exception e)
+        {
+            DebugLog.Error("reading the advertising id failed: " + e.Message);
+            return "";
+        }
+        var preferences = _bridges.Preferences;
+        if (oaid.Length > 0 && oaid != preferences.GetString(OAIDKey))
+        {
+            preferences.SetString(OAIDKey, oaid);
+            preferences.Save();
+            DebugLog.Info("advertising id stored: " + DeviceIdMask.Mask(oaid));
+        }
+        return oaid;
+    }
+
+    private void AttachLifecycleListener()
+    {
+        if (PlatformMgr.Instance().GetAddin() is not { IsAlive: true } addin) return;
+        if (addin.GameObject.GetComponent<AppLifecycleListener>() is { } existing) existing.Init(this, _bridges.Device);
+        else addin.GameObject.AddComponent<AppLifecycleListener>().Init(this, _bridges.Device);
     }
 
     internal static string ClockText(DateTime time) => time.ToString(ClockTextFormat, CultureInfo.InvariantCulture);

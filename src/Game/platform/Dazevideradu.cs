@@ -72,12 +72,6 @@ public partial class Dazevideradu : SDKBass
         RankAppKey = channelHasSettings ? settings.RankAppKey : "";
     }
 
-    public override void Init()
-    {
-        isEnterGameScene = false;
-        playTime = _bridges.Clock.GetUtcNow().ToUnixTimeSeconds();
-    }
-
     public override void GameEnterOk()
     {
         _startCheck = StartCheckDelay;
@@ -87,7 +81,9 @@ public partial class Dazevideradu : SDKBass
 
     public override void Update()
     {
-        if (World.CurrentOrNull is { } world) Tick(world.Time.DeltaTime);
+        if (World.CurrentOrNull is not { } world) return;
+        Tick(world.Time.DeltaTime);
+        TickUnscaled(world.Time.UnscaledDeltaTime);
     }
 
     /// <summary>The per-frame countdowns, on scaled time.</summary>
@@ -97,12 +93,6 @@ public partial class Dazevideradu : SDKBass
         if (CountDown(ref _startCheck, deltaTime)) StartCheckAPKConfig();
         (_bridges.Ads as IFrameDriven)?.Tick(deltaTime);
     }
-
-    /// <summary>
-    /// Runs 0.05 s after game entry: where the consent and real-name screens are asked for. Those
-    /// screens are not part of the game yet, so the services start straight away.
-    /// </summary>
-    protected virtual void StartCheckAPKConfig() => SdkInit();
 
     public override DateTime GetCurNowTime() => _bridges.LocalNow;
 

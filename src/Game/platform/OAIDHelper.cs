@@ -2,10 +2,10 @@ using Engine.Objects;
 
 namespace Game.Platform;
 
-/// <summary>Reads the device's advertising id once the advertising service has started, and keeps it.</summary>
+/// <summary>Reads the advertising id once when it starts, after the advertising service has.</summary>
 public sealed class OAIDHelper : Behaviour
 {
-    internal Dazevideradu? adapter;
+    public Dazevideradu? Platform { get; set; }
 
-    protected override void Start() => adapter?.KeepOAID();
+    protected override void Start() => Platform?.RefreshOAID();
 }

@@ -26,6 +26,7 @@ public sealed class PlatformBridges
     /// <summary>The desktop set on the game's data folder; nothing is read until first use.</summary>
     public static PlatformBridges Desktop() => new(DataFolder.Current)
     {
+        Writes = new BackgroundWriteQueue(),
         CommandLine = System.Environment.GetCommandLineArgs(),
         Environment = System.Environment.GetEnvironmentVariable,
         Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
@@ -37,6 +38,9 @@ public sealed class PlatformBridges
     public PreferencesStore Preferences => _preferences.Value;
 
     public INativeDevice Device { get; init; }
+
+    /// <summary>Where save files are written: on a background thread in the game, at once by default.</summary>
+    public WriteQueue Writes { get; init; } = WriteQueue.Inline;
 
     /// <summary>The advertising service: the desktop simulator, set up from the start options, unless given.</summary>
     public IAdSdk Ads

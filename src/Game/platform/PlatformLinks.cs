@@ -12,24 +12,23 @@ public static class PlatformLinks
 
     public static IPlayerRecords Records { get; set; }
 
+    public static IPlatformScreens Screens { get; set; }
+
     /// <summary>The player's vibration setting.</summary>
     public static Func<bool> IsVibrationOn { get; set; }
-
-    /// <summary>A short message to the player.</summary>
-    public static Action<string> Toast { get; set; }
 
     /// <summary>Where a simulated advertisement plays.</summary>
     public static IAdOverlay AdOverlay { get; set; }
 
     static PlatformLinks() => Reset();
 
-    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(IsVibrationOn), nameof(Toast), nameof(AdOverlay))]
+    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(Screens), nameof(IsVibrationOn), nameof(AdOverlay))]
     public static void Reset()
     {
         Ticks = new NoPlatformTicks();
         Records = new NoPlayerRecords();
+        Screens = new NoPlatformScreens();
         IsVibrationOn = () => false;
-        Toast = text => Engine.Diagnostics.Log.Info("toast: " + text);
         AdOverlay = new NoAdOverlay();
     }
 }

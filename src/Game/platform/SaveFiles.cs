@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Core;
@@ -17,11 +18,15 @@ public sealed class SaveFiles
 
     private readonly DataFolder _folder;
     private readonly Func<DateTime> _now;
+    private readonly SaveGroupJournal _journal;
+    private readonly object _gate = new();
+    private bool _groupChecked;
 
     public SaveFiles(DataFolder folder, Func<DateTime> now)
     {
         _folder = folder;
         _now = now;
+        _journal = new SaveGroupJournal(folder, now);
     }
 
     /// <summary>The file of a storage id; null (logged) when the id could not name a file in the folder.</summary>
@@ -34,11 +39,49 @@ public sealed class SaveFiles
     }
 
     /// <summary>Whether the storage id has a file, or the backup a crash can leave in its place.</summary>
-    public bool Exists(string fu_id) =>
-        PathOf(fu_id) is { } path && (File.Exists(path) || File.Exists(AtomicFile.BackupPath(path)));
+    public bool Exists(string fu_id)
+    {
+        FinishCutGroup();
+        return PathOf(fu_id) is { } path && (File.Exists(path) || File.Exists(AtomicFile.BackupPath(path)));
+    }
 
     /// <summary>False (logged) when the record did not reach the disk; the old file is then untouched.</summary>
     public bool Write(string fu_id, string data)
+    {
+        FinishCutGroup();
+        return WriteOne(fu_id, data);
+    }
+
+    /// <summary>
+    /// Writes the records in order so that a crash leaves all of them or none: the next start
+    /// finishes a group that was cut short before it reads or writes anything else.
+    /// </summary>
+    public bool WriteTogether(IReadOnlyList<SaveRecord> records)
+    {
+        FinishCutGroup();
+        if (records.Count > 1 && !_journal.Begin(records))
+            Log.Error("the save group could not be kept; its records are written one by one");
+        bool all = true;
+        foreach (var record in records) all &= WriteOne(record.Id, record.Data);
+        if (records.Count > 1) _journal.Clear();
+        return all;
+    }
+
+    private void FinishCutGroup()
+    {
+        lock (_gate)
+        {
+            if (_groupChecked) return;
+            _groupChecked = true;
+            var cut = _journal.Unfinished();
+            if (cut.Count == 0) return;
+            Log.Info("finishing a save group of " + cut.Count.ToString(CultureInfo.InvariantCulture) + " records that a stop cut short");
+            foreach (var record in cut) WriteOne(record.Id, record.Data);
+            _journal.Clear();
+        }
+    }
+
+    private bool WriteOne(string fu_id, string data)
     {
         var path = PathOf(fu_id);
         if (path == null) return false;
@@ -51,6 +94,7 @@ public sealed class SaveFiles
     /// </summary>
     public string Read(string fu_id)
     {
+        FinishCutGroup();
         var path = PathOf(fu_id);
         if (path == null) return "";
         var backup = AtomicFile.BackupPath(path);

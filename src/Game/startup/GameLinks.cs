@@ -52,7 +52,7 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
-        PlatformLinks.Toast = GlobalFunc.MorePiaoZi;
+        PlatformLinks.Screens = new PlatformScreens();
         PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
@@ -133,5 +133,7 @@ public static class GameLinks
         public void ClearData() => PlayerData.Instance().ClearData();
 
         public JsonObject GetAllJsonData() => PlayerData.Instance().GetAllJsonData();
+
+        public void CheckNextDayIfBuilt() => PlayerData.Existing?.CheckNextDay();
     }
 }

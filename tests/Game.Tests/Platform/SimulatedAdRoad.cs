@@ -13,7 +13,7 @@ internal sealed class SimulatedAdRoad : IAdsPlayer, IDisposable
     public readonly AdSimulator Simulator;
     public readonly PlatformFolder Folder;
     public readonly Dazevideradu Adapter;
-    public readonly List<string> Toasts = new();
+    private readonly Services.AdapterRig.RecordingScreens _screens = new();
     public readonly List<string> Requests = new();
 
     public SimulatedAdRoad(AdSimulatorMode mode, float seconds = AdSimulatorSettings.DefaultSeconds, IAdOverlay? overlay = null, bool started = true)
@@ -21,13 +21,15 @@ internal sealed class SimulatedAdRoad : IAdsPlayer, IDisposable
         Simulator = new AdSimulator(new AdSimulatorSettings(mode, seconds));
         Folder = new PlatformFolder(ads: Simulator);
         Adapter = Folder.NewAdapter();
-        PlatformLinks.Toast = Toasts.Add;
+        PlatformLinks.Screens = _screens;
         PlatformLinks.AdOverlay = overlay ?? new Game.UI.CanvasAdOverlay();
         DataLinks.Ads = this;
         if (!started) return;
         Adapter.SdkInit();
         LoadNext();
     }
+
+    public List<string> Toasts => _screens.Toasts;
 
     /// <summary>Lets the pending load answer.</summary>
     public void LoadNext() => Adapter.Tick(Simulator.LoadSeconds);

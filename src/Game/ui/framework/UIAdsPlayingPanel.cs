@@ -83,7 +83,7 @@ public sealed class UIAdsPlayingPanel : Behaviour
     private void Show()
     {
         int left = (int)MathF.Ceiling(Math.Max(0, _seconds - _elapsed));
-        txtCountdown!.Text = UiText.Format(UiText.GetLang1("ads_countdown"), left.ToString(CultureInfo.InvariantCulture));
+        txtCountdown!.Text = UiText.Format(UiText.GetLang1("sec_desc"), left.ToString(CultureInfo.InvariantCulture));
         progress!.SetValue(_seconds <= 0 ? 1 : _elapsed / _seconds, "");
     }
 }

@@ -34,7 +34,7 @@ public sealed class ShopRefreshAdTests
     {
         using var rig = new ShopRig(counts: 0, slots: [(7, HerbGood)]);
         using var road = new SimulatedAdRoad(mode, started: started);
-        PlatformLinks.Toast = GlobalFunc.MorePiaoZi;
+        PlatformLinks.Screens = new PlatformScreens();
         var screen = rig.Open();
         var music = rig.Host.World.Audio.Music;
         music.Play(Music);
@@ -70,7 +70,7 @@ public sealed class ShopRefreshAdTests
     {
         using var rig = new ShopRig(counts: 0, slots: [(7, HerbGood)]);
         using var road = new SimulatedAdRoad(AdSimulatorMode.Simulated);
-        LangLookup.Lang1 = key => key == "ads_countdown" ? "{0}秒" : key;
+        LangLookup.Lang1 = key => key == "sec_desc" ? "{0}秒" : key;
         var screen = rig.Open();
 
         rig.Tap(screen.AdsButton!);

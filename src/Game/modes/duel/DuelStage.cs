@@ -1,0 +1,29 @@
+using Engine.Objects;
+using Game.Data;
+using Game.Fight;
+
+namespace Game.Modes.Duel;
+
+/// <summary>The fight stage the duel borrows: its positions, its sound and the two fighters placed on it.</summary>
+public static class DuelStage
+{
+    public static readonly System.Numerics.Vector3 DamagePoint = new(0, 260, 0);
+    public static readonly System.Numerics.Vector3 EffectPoint = new(0, 120, 0);
+
+    /// <summary>The stage of the main screen; none while it is not shown.</summary>
+    public static FightMgr? Fight => DataLinks.Fight as FightMgr;
+
+    /// <summary>A fighter standing at <paramref name="parent"/>, with the points its numbers and hit effects show at.</summary>
+    public static DuiJueUnitAddin NewUnit(string name, GameObject parent)
+    {
+        var root = new GameObject(name, parent);
+        root.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        new GameObject(DuiJueUnitAddin.DamagePosName, root).Transform.LocalPosition = DamagePoint;
+        new GameObject(DuiJueUnitAddin.EffectPosName, root).Transform.LocalPosition = EffectPoint;
+        return root.AddComponent<DuiJueUnitAddin>();
+    }
+
+    public static void PlayMusic(string name) => FightLinks.Audio.PlayMusic(name);
+
+    public static void PlaySound(string name) => FightLinks.Audio.PlaySound(name, 1f);
+}
