@@ -4,7 +4,6 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Storage;
 using Engine.UI;
 using Game.Core;
 using Game.Data;

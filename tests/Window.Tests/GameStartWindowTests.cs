@@ -4,11 +4,8 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
-using Engine.Storage;
 using Engine.UI;
 using Game.Core;
-using Game.Data;
-using Game.Platform;
 using Game.Startup;
 using Game.UI;
 

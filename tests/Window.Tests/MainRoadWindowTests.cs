@@ -4,12 +4,10 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Storage;
 using Engine.UI;
 using Game.Config;
 using Game.Core;
 using Game.Data;
-using Game.Platform;
 using Game.Startup;
 
 namespace Window.Tests;
