@@ -34,15 +34,18 @@ public class AdsPlayingWindowTests
         GameBoot.ConnectParts();
         var world = GameBoot.CreateWorld(new StartupSteps());
         GameBoot.Start(world);
-        var loop = new FixedStep(world);
+        var loop = new FingerPlayer(world, FrameLimit, "ads-stuck.png");
         loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && adapter.IsLoadRewardOk, "a loaded video in the main scene");
 
         UIOpenPanelMgr.Instance()!.OpenPanel(UIBaFangPanel.PanelName);
         GameObject? watch = null;
         loop.RunUntil(host, () => (watch = Find(world, UIBaFangPanel.PanelName + "/Card/Body/Buttons/ads")) is { ActiveInHierarchy: true }, "the silver offer");
-        loop.Frames(host, 30);
-        watch!.GetComponent<Button>()!.OnClick.Invoke();
-        loop.Frames(host, 20);
+        loop.Run(host, 30);
+        loop.Tap(watch!);
+        loop.Run(host, 10);
+        // The playing screen covers the button: this tap reaches nothing.
+        loop.Tap(watch!);
+        loop.Run(host, 10);
 
         var playing = world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>().Single();
         var during = WindowTestHost.DrawAndCapture(host, loop);
@@ -54,7 +57,7 @@ public class AdsPlayingWindowTests
         loop.RunUntil(host, () => Find(world, UIAdsRewardFanBeiPanel.PanelName) is not null, "the doubling screen");
         Assert.DoesNotContain(world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>(), p => p.IsAlive);
         Assert.Equal(1, PlayerData.GetDataForId<AdsFinishData>(DataEnum.AdsFinishData).GetCnt());
-        loop.Frames(host, 30);
+        loop.Run(host, 30);
         WindowTestHost.DrawAndCapture(host, loop).SavePng(Path.Combine(Path.GetTempPath(), "ads-reward.png"));
         host.Close(loop);
     }
@@ -70,39 +73,5 @@ public class AdsPlayingWindowTests
                 if (Math.Abs(c.R - UiKit.Seal.R) < 40 && Math.Abs(c.G - UiKit.Seal.G) < 40 && Math.Abs(c.B - UiKit.Seal.B) < 40) return true;
             }
         return false;
-    }
-
-    /// <summary>The game on a fixed step of 1/60 s, whatever the window's own frame time.</summary>
-    private sealed class FixedStep(World world) : IFrameLoop
-    {
-        private int _frames;
-
-        public int TargetFrameRate => 0;
-        public bool QuitRequested => world.QuitRequested;
-
-        public void Frames(DesktopHost host, int count)
-        {
-            for (int i = 0; i < count; i++) Assert.True(host.StepFrame(this), "the window closed early");
-        }
-
-        public void RunUntil(DesktopHost host, Func<bool> done, string what)
-        {
-            for (int start = _frames; _frames - start < FrameLimit;)
-            {
-                Assert.True(host.StepFrame(this), "the window closed early");
-                if (done()) return;
-            }
-            Assert.Fail("the game did not reach " + what + " within " + FrameLimit + " frames");
-        }
-
-        public void Tick(double unscaledDeltaSeconds, InputState input)
-        {
-            _frames++;
-            world.Tick(1.0 / 60, input);
-        }
-
-        public void Draw(IRenderer renderer) => world.Draw(renderer);
-        public void ApplicationPause(bool paused) => world.ApplicationPause(paused);
-        public void ApplicationQuit() => world.ApplicationQuit();
     }
 }

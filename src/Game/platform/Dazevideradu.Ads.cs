@@ -36,6 +36,8 @@ public partial class Dazevideradu
             PlatformLinks.Screens.Toast(text);
             return;
         }
+        // Shown is no longer ready: a request while it plays must not take over its listeners.
+        isLoadRewardOk = false;
         var watch = new AdWatch(this, ad, rewardAdFinishCall, _adsScene);
         ad.SetRewardAdInteractionListener(new RewardAdInteractionListener(watch));
         ad.SetRewardPlayAgainInteractionListener(new RewardAgainAdInteractionListener(watch));

@@ -96,6 +96,20 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(2, _paid);
     }
 
+    [Fact]
+    public void A_request_while_a_video_plays_gets_the_toast_and_the_playing_one_still_pays()
+    {
+        var road = Road(AdSimulatorMode.Simulated);
+
+        Watch(road);
+        road.Adapter.PlayAds(() => _paid += 10, "ads_other", "");
+        _overlay.Stop();
+
+        Assert.Equal(1, _paid);
+        Assert.Equal([NotReady], road.Toasts);
+        Assert.Single(_overlay.Plays);
+    }
+
     [Theory]
     [InlineData(AdSimulatorMode.Simulated, false)]
     [InlineData(AdSimulatorMode.NeverLoads, true)]
