@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine.Hosts;
-using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;

@@ -1,12 +1,7 @@
-using System.Numerics;
-using Engine.Hosts;
-using Engine.Input;
 using Engine.Objects;
-using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Data;
 using Game.Startup;
 
