@@ -26,8 +26,9 @@ public enum AdSimulatorMode
 }
 
 /// <summary>
-/// The simulator's mode and countdown, from "--ads MODE" and "--ads-seconds N" or the variables
-/// WUXIA_ADS and WUXIA_ADS_SECONDS. A value that does not read is logged and the default kept.
+/// The simulator's mode and countdown: "--ads MODE" and "--ads-seconds N" on the command line,
+/// else the variables WUXIA_ADS and WUXIA_ADS_SECONDS, else "ads" and "ads_seconds" in the
+/// settings file. A value that does not read is logged and the default kept.
 /// </summary>
 public sealed record AdSimulatorSettings(AdSimulatorMode Mode = AdSimulatorMode.Simulated, float Seconds = AdSimulatorSettings.DefaultSeconds)
 {
@@ -36,19 +37,21 @@ public sealed record AdSimulatorSettings(AdSimulatorMode Mode = AdSimulatorMode.
     public const string SecondsFlag = "--ads-seconds";
     public const string ModeVariable = "WUXIA_ADS";
     public const string SecondsVariable = "WUXIA_ADS_SECONDS";
+    public const string ModeSetting = "ads";
+    public const string SecondsSetting = "ads_seconds";
 
     // The longest countdown anyone would sit through; a typo of many digits must not lock the game.
     public const float MaxSeconds = 60f;
 
-    public static AdSimulatorSettings Read(IReadOnlyList<string> commandLine, Func<string, string?> environment)
+    public static AdSimulatorSettings Read(IReadOnlyList<string> commandLine, LocalSettings file)
     {
         var settings = new AdSimulatorSettings();
-        if ((Option(commandLine, ModeFlag) ?? environment(ModeVariable)) is { } modeText)
+        if ((Option(commandLine, ModeFlag) ?? file.Get(ModeSetting, ModeVariable)) is { } modeText)
         {
             if (TryMode(modeText, out var mode)) settings = settings with { Mode = mode };
             else Log.Error($"advertisement mode '{modeText}' is not one of {string.Join(", ", Enum.GetNames<AdSimulatorMode>())}; playing simulated videos");
         }
-        if ((Option(commandLine, SecondsFlag) ?? environment(SecondsVariable)) is { } secondsText)
+        if ((Option(commandLine, SecondsFlag) ?? file.Get(SecondsSetting, SecondsVariable)) is { } secondsText)
         {
             if (float.TryParse(secondsText, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && seconds <= MaxSeconds)
                 settings = settings with { Seconds = seconds };

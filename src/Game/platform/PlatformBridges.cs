@@ -14,7 +14,6 @@ public sealed class PlatformBridges
     public const string DebugVariable = "WUXIA_GM";
 
     private readonly Lazy<PreferencesStore> _preferences;
-    private IAdSdk? _ads;
 
     public PlatformBridges(DataFolder folder, Func<PreferencesStore>? preferences = null)
     {
@@ -24,13 +23,18 @@ public sealed class PlatformBridges
     }
 
     /// <summary>The desktop set on the game's data folder; nothing is read until first use.</summary>
-    public static PlatformBridges Desktop() => new(DataFolder.Current)
+    public static PlatformBridges Desktop()
     {
-        Writes = new BackgroundWriteQueue(),
-        CommandLine = System.Environment.GetCommandLineArgs(),
-        Environment = System.Environment.GetEnvironmentVariable,
-        Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
-    };
+        var commandLine = System.Environment.GetCommandLineArgs();
+        return new(DataFolder.Current)
+        {
+            Writes = new BackgroundWriteQueue(),
+            CommandLine = commandLine,
+            Environment = System.Environment.GetEnvironmentVariable,
+            Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
+            Ads = new AdSimulator(AdSimulatorSettings.Read(commandLine, GameSettings.Current)),
+        };
+    }
 
     public DataFolder Folder { get; }
 
@@ -42,12 +46,8 @@ public sealed class PlatformBridges
     /// <summary>Where save files are written: on a background thread in the game, at once by default.</summary>
     public WriteQueue Writes { get; init; } = WriteQueue.Inline;
 
-    /// <summary>The advertising service: the desktop simulator, set up from the start options, unless given.</summary>
-    public IAdSdk Ads
-    {
-        get => _ads ??= new AdSimulator(AdSimulatorSettings.Read(CommandLine, Environment));
-        init => _ads = value;
-    }
+    /// <summary>The advertising service: the desktop simulator, with its defaults unless set up otherwise.</summary>
+    public IAdSdk Ads { get; init; } = new AdSimulator();
 
     /// <summary>The device clock; its local time is the game clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

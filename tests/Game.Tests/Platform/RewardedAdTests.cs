@@ -166,23 +166,30 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new string[0], null, null, AdSimulatorMode.Simulated, 3f, 0)]
-    [InlineData(new[] { "--ads", "never-loads", "--ads-seconds", "0" }, null, null, AdSimulatorMode.NeverLoads, 0f, 0)]
-    [InlineData(new[] { "--ads", "PlayAgain" }, "instant", "1.5", AdSimulatorMode.PlayAgain, 1.5f, 0)]
-    [InlineData(new string[0], "closes-early", "10", AdSimulatorMode.ClosesEarly, 10f, 0)]
-    [InlineData(new[] { "--ads", "sometimes", "--ads-seconds", "-1" }, null, null, AdSimulatorMode.Simulated, 3f, 2)]
-    [InlineData(new string[0], "7", "99999", AdSimulatorMode.Simulated, 3f, 2)]
-    [InlineData(new[] { "--ads-seconds" }, null, "abc", AdSimulatorMode.Simulated, 3f, 1)]
-    public void The_simulator_reads_its_mode_and_countdown_from_the_flags_first_then_the_variables(string[] args, string? mode, string? seconds, AdSimulatorMode expectedMode, float expectedSeconds, int errors)
+    [InlineData(new string[0], null, null, null, null, AdSimulatorMode.Simulated, 3f, 0)]
+    [InlineData(new[] { "--ads", "never-loads", "--ads-seconds", "0" }, "instant", "1.5", "closes-early", "2", AdSimulatorMode.NeverLoads, 0f, 0)]
+    [InlineData(new string[0], "closes-early", "10", "instant", "2", AdSimulatorMode.ClosesEarly, 10f, 0)]
+    [InlineData(new string[0], null, null, "play-again", "1.5", AdSimulatorMode.PlayAgain, 1.5f, 0)]
+    [InlineData(new[] { "--ads", "FailWhilePlaying" }, null, null, null, null, AdSimulatorMode.FailWhilePlaying, 3f, 0)]
+    [InlineData(new[] { "--ads", "sometimes", "--ads-seconds", "-1" }, null, null, null, null, AdSimulatorMode.Simulated, 3f, 2)]
+    [InlineData(new string[0], "7", "99999", null, null, AdSimulatorMode.Simulated, 3f, 2)]
+    [InlineData(new[] { "--ads-seconds" }, null, null, null, "abc", AdSimulatorMode.Simulated, 3f, 1)]
+    public void The_simulator_takes_its_mode_and_countdown_from_the_flags_then_the_variables_then_the_settings_file(
+        string[] args, string? modeVariable, string? secondsVariable, string? modeSetting, string? secondsSetting,
+        AdSimulatorMode expectedMode, float expectedSeconds, int errors)
     {
-        using var log = Engine.Diagnostics.Log.Capture();
-
-        var settings = AdSimulatorSettings.Read(args, name => name switch
+        var values = new Dictionary<string, string>();
+        if (modeSetting != null) values[AdSimulatorSettings.ModeSetting] = modeSetting;
+        if (secondsSetting != null) values[AdSimulatorSettings.SecondsSetting] = secondsSetting;
+        var file = new LocalSettings(values, name => name switch
         {
-            AdSimulatorSettings.ModeVariable => mode,
-            AdSimulatorSettings.SecondsVariable => seconds,
+            AdSimulatorSettings.ModeVariable => modeVariable,
+            AdSimulatorSettings.SecondsVariable => secondsVariable,
             _ => null,
         });
+        using var log = Engine.Diagnostics.Log.Capture();
+
+        var settings = AdSimulatorSettings.Read(args, file);
 
         Assert.Equal(new AdSimulatorSettings(expectedMode, expectedSeconds), settings);
         Assert.Equal(errors, log.Errors.Count());
