@@ -40,7 +40,7 @@ internal sealed class SimulatedVideo(AdSimulator simulator, AdSlot slot) : IRewa
         show.OnAdShow();
         if (_mode == AdSimulatorMode.Instant || settings.Seconds <= 0)
         {
-            Stopped();
+            Stopped(true);
             return;
         }
         float stopAt = _mode is AdSimulatorMode.FailWhilePlaying or AdSimulatorMode.ClosesEarly ? settings.Seconds / 2 : settings.Seconds;
@@ -49,9 +49,14 @@ internal sealed class SimulatedVideo(AdSimulator simulator, AdSlot slot) : IRewa
         show.OnVideoError();
     }
 
-    private void Stopped()
+    private void Stopped(bool played)
     {
         var show = _show!;
+        if (!played)
+        {
+            show.OnVideoError();
+            return;
+        }
         switch (_mode)
         {
             case AdSimulatorMode.FailWhilePlaying:

@@ -51,18 +51,18 @@ internal sealed class SimulatedAdRoad : IAdsPlayer, IDisposable
 internal sealed class HeldOverlay : IAdOverlay
 {
     public readonly List<(float Seconds, float StopAt)> Plays = new();
-    private readonly List<Action> _stops = new();
+    private readonly List<Action<bool>> _stops = new();
 
-    public bool Play(float seconds, float stopAt, Action stopped)
+    public bool Play(float seconds, float stopAt, Action<bool> stopped)
     {
         Plays.Add((seconds, stopAt));
         _stops.Add(stopped);
         return true;
     }
 
-    public void Stop(int times = 1)
+    public void Stop(int times = 1, bool played = true)
     {
         var stop = _stops[^1];
-        for (int i = 0; i < times; i++) stop();
+        for (int i = 0; i < times; i++) stop(played);
     }
 }

@@ -22,13 +22,13 @@ public sealed class UIAdsPlayingPanel : Behaviour
     private float _seconds;
     private float _stopAt;
     private float _elapsed;
-    private Action? _stopped;
+    private Action<bool>? _stopped;
     private bool _musicHeld;
 
     public float Elapsed => _elapsed;
 
     /// <summary>Builds the panel on top of everything under <paramref name="canvas"/> and starts it.</summary>
-    public static UIAdsPlayingPanel Open(GameObject canvas, float seconds, float stopAt, Action stopped)
+    public static UIAdsPlayingPanel Open(GameObject canvas, float seconds, float stopAt, Action<bool> stopped)
     {
         var root = UiFactory.Panel(canvas, PanelName);
         root.RectTransform!.Stretch();
@@ -47,7 +47,7 @@ public sealed class UIAdsPlayingPanel : Behaviour
         return panel;
     }
 
-    private void Begin(float seconds, float stopAt, Action stopped)
+    private void Begin(float seconds, float stopAt, Action<bool> stopped)
     {
         _seconds = seconds;
         _stopAt = Math.Min(stopAt, seconds);
@@ -70,14 +70,20 @@ public sealed class UIAdsPlayingPanel : Behaviour
         var stopped = _stopped;
         _stopped = null;
         GameObject.Destroy();
-        stopped();
+        stopped(true);
     }
 
+    // Gone before the end (a scene change): the video counts as broken off, and the music goes on.
     protected override void OnDestroy()
     {
-        if (!_musicHeld) return;
-        _musicHeld = false;
-        MusicAndSoundManager.Instance().MusicSource.Resume();
+        if (_musicHeld)
+        {
+            _musicHeld = false;
+            MusicAndSoundManager.Instance().MusicSource.Resume();
+        }
+        var stopped = _stopped;
+        _stopped = null;
+        stopped?.Invoke(false);
     }
 
     private void Show()
@@ -91,7 +97,7 @@ public sealed class UIAdsPlayingPanel : Behaviour
 /// <summary>Plays simulated advertisements on the main scene's canvas.</summary>
 public sealed class CanvasAdOverlay : IAdOverlay
 {
-    public bool Play(float seconds, float stopAt, Action stopped)
+    public bool Play(float seconds, float stopAt, Action<bool> stopped)
     {
         if (UiScene.Find(GlobalFunc.CanvasPath) is not { } canvas) return false;
         UIAdsPlayingPanel.Open(canvas, seconds, stopAt, stopped);

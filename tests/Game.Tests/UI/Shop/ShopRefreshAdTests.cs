@@ -86,6 +86,28 @@ public sealed class ShopRefreshAdTests
         Assert.Equal("ads_playing", playing.GameObject.GetComponentsInChildren<Label>().First(l => l.GameObject.Name == "Title").Text);
     }
 
+    [Fact]
+    public void A_playing_screen_removed_before_its_end_pays_nothing_and_the_next_video_plays()
+    {
+        using var rig = new ShopRig(counts: 0, slots: [(7, HerbGood)]);
+        using var road = new SimulatedAdRoad(AdSimulatorMode.Simulated);
+        var screen = rig.Open();
+        var music = rig.Host.World.Audio.Music;
+        music.Play(Music);
+        int before = ShopRig.Shop.GetReleaseRefreshCnt();
+
+        rig.Tap(screen.AdsButton!);
+        Playing(rig)!.GameObject.Destroy();
+        rig.Settle();
+
+        Assert.Equal(before, ShopRig.Shop.GetReleaseRefreshCnt());
+        Assert.False(music.IsPaused);
+        road.LoadNext();
+        rig.Tap(screen.AdsButton!);
+        rig.Host.StepFrames(4 * 60, 1.0 / 60);
+        Assert.Equal(before + ShopRig.Shop.GetAdsAddRefreshCnt(), ShopRig.Shop.GetReleaseRefreshCnt());
+    }
+
     private static UIAdsPlayingPanel? Playing(ShopRig rig) =>
         rig.Host.World.Scenes.Find(GlobalFunc.CanvasPath + "/" + UIAdsPlayingPanel.PanelName)?.GetComponent<UIAdsPlayingPanel>();
 }
