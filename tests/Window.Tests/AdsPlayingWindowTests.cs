@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosts;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
@@ -32,18 +33,18 @@ public class AdsPlayingWindowTests
         GameBoot.ConnectParts();
         var world = GameBoot.CreateWorld(new StartupSteps());
         GameBoot.Start(world);
-        var loop = new FingerPlayer(world, FrameLimit, "ads-stuck.png");
+        var loop = new WindowPlayer(world, FrameLimit, "ads");
         loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && adapter.IsLoadRewardOk, "a loaded video in the main scene");
 
         UIOpenPanelMgr.Instance()!.OpenPanel(UIBaFangPanel.PanelName);
         GameObject? watch = null;
         loop.RunUntil(host, () => (watch = Find(world, UIBaFangPanel.PanelName + "/Card/Body/Buttons/ads")) is { ActiveInHierarchy: true }, "the silver offer");
-        loop.Run(host, 30);
+        Wait(host, loop, 30);
         loop.Tap(watch!);
-        loop.Run(host, 10);
+        Wait(host, loop, 10);
         // The playing screen covers the button: this tap reaches nothing.
         loop.Tap(watch!);
-        loop.Run(host, 10);
+        Wait(host, loop, 10);
 
         var playing = world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>().Single();
         var during = WindowTestHost.DrawAndCapture(host, loop);
@@ -55,9 +56,15 @@ public class AdsPlayingWindowTests
         loop.RunUntil(host, () => Find(world, UIAdsRewardFanBeiPanel.PanelName) is not null, "the doubling screen");
         Assert.DoesNotContain(world.Scenes.FindObjectsOfType<UIAdsPlayingPanel>(), p => p.IsAlive);
         Assert.Equal(1, PlayerData.GetDataForId<AdsFinishData>(DataEnum.AdsFinishData).GetCnt());
-        loop.Run(host, 30);
+        Wait(host, loop, 30);
         WindowTestHost.DrawAndCapture(host, loop).SavePng(Path.Combine(Path.GetTempPath(), "ads-reward.png"));
         host.Close(loop);
+    }
+
+    private static void Wait(DesktopHost host, WindowPlayer loop, int frames)
+    {
+        int until = loop.Frames + frames;
+        loop.RunUntil(host, () => loop.Frames >= until, frames + " more frames");
     }
 
     private static GameObject? Find(World world, string path) => world.Scenes.Find(GlobalFunc.OpenPanelMgrPath + "/" + path);

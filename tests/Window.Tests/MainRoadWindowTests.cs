@@ -31,7 +31,7 @@ public class MainRoadWindowTests
         GameBoot.ConnectParts();
         var world = GameBoot.CreateWorld(new StartupSteps());
         GameBoot.Start(world);
-        var player = new FingerPlayer(world, FrameLimit, "main-road-stuck.png");
+        var player = new WindowPlayer(world, FrameLimit, "main-road");
         player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && Text(world, Band).Length > 0, "the main scene");
         var levels = HelperMgr.Get<LevelHelper>();
         Assert.Equal(levels.GetName(1), Text(world, Band));

@@ -21,6 +21,7 @@ public sealed class SaveFiles
     private readonly SaveGroupJournal _journal;
     private readonly object _gate = new();
     private bool _groupChecked;
+    private readonly HashSet<string> _keptUnreadable = new(StringComparer.Ordinal);
 
     public SaveFiles(DataFolder folder, Func<DateTime> now)
     {
@@ -85,6 +86,11 @@ public sealed class SaveFiles
     {
         var path = PathOf(fu_id);
         if (path == null) return false;
+        if (_keptUnreadable.Contains(fu_id))
+        {
+            Log.Error("save file of \"" + fu_id + "\" not written: the file there cannot be read with the chosen save key and is kept");
+            return false;
+        }
         return AtomicFile.WriteAllBytes(path, SaveFileContainer.Write(SaveSystem.StringToByteString(data ?? "")));
     }
 
@@ -106,6 +112,7 @@ public sealed class SaveFiles
             return Understand(backup, out var kept, out _) ? kept : "";
         }
         if (Understand(path, out var record, out var why)) return record;
+        if (why == Undecipherable && SaveSystem.Settings.IsChosen) return KeepUnreadable(fu_id);
         // Moved aside first, so the record that replaces it cannot overwrite it.
         AtomicFile.MoveAside(path, "save file: " + why, _now());
         if (!File.Exists(backup)) return "";
@@ -129,7 +136,17 @@ public sealed class SaveFiles
         }
         if (!SaveFileContainer.TryRead(bytes, out var stored, out why)) return false;
         if (SaveSystem.TryByteStringToString(stored, out record)) return true;
-        why = "the record cannot be deciphered";
+        why = Undecipherable;
         return false;
+    }
+
+    private const string Undecipherable = "the record cannot be deciphered";
+
+    // A chosen key that does not fit the files must not cost them: they stay, unread and unwritten.
+    private string KeepUnreadable(string fu_id)
+    {
+        _keptUnreadable.Add(fu_id);
+        Log.Error("save file of \"" + fu_id + "\" cannot be read with the chosen save key; it is kept as it is and this run does not save over it");
+        return "";
     }
 }

@@ -158,7 +158,7 @@ public sealed class DayChangeTests : DataTest
     [Fact]
     public void A_stored_time_that_is_no_time_reads_as_now_with_an_error_line()
     {
-        World.Storage.Files["LoginTime"] = "{\"preloginTime\":\"yesterday\",\"lastOnlineTime\":\"\",\"curTime\":\"3/4/2025\"}";
+        World.Storage.Files["LoginTime"] = "{\"preloginTime\":\"yesterday\",\"lastOnlineTime\":\"\",\"curTime\":\"2025/3/4 0:00:00\"}";
         using var log = Log.Capture();
 
         World.Start(DataWorld.Unbuilt);

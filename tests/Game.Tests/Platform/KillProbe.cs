@@ -19,7 +19,7 @@ internal static class KillProbe
     public static async Task<List<string>> RunUntil(IEnumerable<string> args, int lines)
     {
         Assert.True(File.Exists(Path), "the probe is built next to the tests: " + Path);
-        using var process = Process.Start(new ProcessStartInfo(DotnetHost(), [Path, .. args])
+        using var process = Process.Start(new ProcessStartInfo(ChildProcess.DotnetHost(), [Path, .. args])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -61,6 +61,4 @@ internal static class KillProbe
 
         Assert.True(Math.Min(kills, Kills) >= MinimumKills, "only " + kills.ToString(CultureInfo.InvariantCulture) + " kills ran");
     }
-
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

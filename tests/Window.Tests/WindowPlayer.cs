@@ -10,11 +10,9 @@ namespace Window.Tests;
 
 /// <summary>
 /// The world on a manual clock of 1/60 s a frame, drawn as fast as the window allows, with a
-/// finger that presses on one frame and lifts on the next at the same point. A run that does not
-/// get where it should within <paramref name="frameLimit"/> frames fails and saves the screen as
-/// <paramref name="stuckPicture"/>.
+/// finger that presses on one frame and lifts on the next at the same point.
 /// </summary>
-internal sealed class FingerPlayer(World world, int frameLimit, string stuckPicture) : IFrameLoop
+internal sealed class WindowPlayer(World world, int frameLimit, string name) : IFrameLoop
 {
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly Vector2 FightPoint = new(270, 560);
@@ -51,13 +49,8 @@ internal sealed class FingerPlayer(World world, int frameLimit, string stuckPict
             Assert.True(host.StepFrame(this), "the window closed early");
             if (done()) return;
         }
-        WindowTestHost.DrawAndCapture(host, this).SavePng(Path.Combine(Path.GetTempPath(), stuckPicture));
-        Assert.Fail("the player did not reach " + what + " within " + frameLimit + " frames (the screen is saved as " + stuckPicture + ")");
-    }
-
-    public void Run(DesktopHost host, int count)
-    {
-        for (int i = 0; i < count; i++) Assert.True(host.StepFrame(this), "the window closed early");
+        WindowTestHost.DrawAndCapture(host, this).SavePng(Path.Combine(Path.GetTempPath(), name + "-stuck.png"));
+        Assert.Fail("the player did not reach " + what + " within " + frameLimit + " frames (the screen is saved as " + name + "-stuck.png)");
     }
 
     public void Tick(double unscaledDeltaSeconds, InputState input)
