@@ -36,8 +36,9 @@ public sealed class DuelFlowTests : IDisposable
     /// <summary>The main screen with a player ready to duel; <paramref name="streak"/> lost duels in a row soften the opponent.</summary>
     private void ReadyPlayer(int streak = 0, int fullClears = 0)
     {
-        rig.Adapter.Stored["DuiJue"] = "{\"releaseDuiJueCnt\":5,\"releaseAdsDuiJueCnt\":3,\"releaseCHAddCnt\":-1,\"continueFailCnt\":" + streak + "}";
         Assert.True(rig.StepUntil(() => rig.MainSceneShown, 5));
+        // Stored after the start, whose own saves would write over it.
+        rig.Adapter.Stored["DuiJue"] = "{\"releaseDuiJueCnt\":5,\"releaseAdsDuiJueCnt\":3,\"releaseCHAddCnt\":-1,\"continueFailCnt\":" + streak + "}";
         // The rig builds the registry before the tables load; the player of this test is built over them.
         PlayerData.ResetAllInit().CtorLastCheck();
         rig.Step(5);
