@@ -13,7 +13,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIAdsPlayingPanel : Behaviour
 {
-    public const string PanelName = "UIAdsPlayingPanel";
+    public const string ObjectName = "AdsPlaying";
     public static readonly Vector2 CardSize = new(860, 640);
 
     public Label? txtCountdown;
@@ -30,7 +30,7 @@ public sealed class UIAdsPlayingPanel : Behaviour
     /// <summary>Builds the panel on top of everything under <paramref name="canvas"/> and starts it.</summary>
     public static UIAdsPlayingPanel Open(GameObject canvas, float seconds, float stopAt, Action<bool> stopped)
     {
-        var root = UiFactory.Panel(canvas, PanelName);
+        var root = UiFactory.Panel(canvas, ObjectName);
         root.RectTransform!.Stretch();
         var frame = UiKit.PanelFrame(root, UiText.GetLang1("ads_playing"), CardSize, closable: false);
         var panel = root.AddComponent<UIAdsPlayingPanel>();

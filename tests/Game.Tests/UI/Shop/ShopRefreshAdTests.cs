@@ -109,5 +109,5 @@ public sealed class ShopRefreshAdTests
     }
 
     private static UIAdsPlayingPanel? Playing(ShopRig rig) =>
-        rig.Host.World.Scenes.Find(GlobalFunc.CanvasPath + "/" + UIAdsPlayingPanel.PanelName)?.GetComponent<UIAdsPlayingPanel>();
+        rig.Host.World.Scenes.Find(GlobalFunc.CanvasPath + "/" + UIAdsPlayingPanel.ObjectName)?.GetComponent<UIAdsPlayingPanel>();
 }
