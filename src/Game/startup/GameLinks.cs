@@ -53,6 +53,8 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        PlatformLinks.Screens = new PlatformScreens();
+        PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
