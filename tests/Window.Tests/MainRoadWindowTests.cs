@@ -44,7 +44,8 @@ public class MainRoadWindowTests
             bossSeen |= Shown(world, BossButton);
             bool ready = arts.GetWuXueLevel(UpgradedArt) >= ReadyArtLevel;
             bool missionDone = DataLinks.MissionTracker()?.CheckCurMissionCondition() ?? false;
-            if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
+            if (GuidedTarget(world) is { } guided) player.Tap(guided);
+            else if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
             else if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
             else if (Panel(world, "btnClose") is { } close) player.Tap(close);
             else if (Panel(world, "CloseBtn") is { } closeMission) player.Tap(closeMission);
@@ -59,6 +60,14 @@ public class MainRoadWindowTests
         var frame = WindowTestHost.DrawAndCapture(host, player);
         frame.SavePng(Path.Combine(Path.GetTempPath(), "main-road.png"));
         host.Close(player);
+    }
+
+    /// <summary>What the guide's mask leaves open, while it is up: a new player can tap nothing else.</summary>
+    private static GameObject? GuidedTarget(World world)
+    {
+        var layer = world.Scenes.Find(Game.UI.Guide.WeakGuidMgr.Path);
+        bool masked = layer?.Find("Mask") is { ActiveInHierarchy: true };
+        return masked ? Game.UI.Guide.WeakGuidMgr.Instance()?.CurArrow?.Parent : null;
     }
 
     private static bool Exists(World world, string path) => world.Scenes.Find(path) is not null;
