@@ -187,8 +187,8 @@ public sealed partial class UIDuiJueFightPanel : Behaviour, IDuelOwner
         stage?.GetEnemyCreator()?.ClearAllEnemy();
         stage?.StartDuiJueFight();
         Fight?.SetActive(true);
-        Me = DuelStage.NewUnit("Me", stage?.GetZhujuePos() ?? GameObject);
-        Enemy = DuelStage.NewUnit("Enemy", stage?.GetEnemyPos() ?? GameObject);
+        Me = DuelStage.NewUnit("Me", stage?.GetZhujuePos() ?? GameObject, facesLeft: false);
+        Enemy = DuelStage.NewUnit("Enemy", stage?.GetEnemyPos() ?? GameObject, facesLeft: true);
         Me.owner = this;
         Me.Init(true);
         Enemy.owner = this;
