@@ -43,9 +43,9 @@ public sealed partial class FightMgr
             Log.Error("the boss " + FightText.Number(bossId) + " is summoned before the stage has started; nothing happens");
             return;
         }
-        if (bossOnStage)
+        if (bossOnStage || trialOnStage)
         {
-            Log.Info("a boss fight is already on; the boss " + FightText.Number(bossId) + " waits");
+            Log.Info("a special fight is already on; the boss " + FightText.Number(bossId) + " waits");
             return;
         }
         int round = ++bossRound;

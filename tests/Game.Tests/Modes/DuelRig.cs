@@ -30,8 +30,9 @@ internal sealed class DuelRig : IDisposable
     /// <summary>The main screen with the stored duel record; <paramref name="streak"/> lost duels in a row soften the opponent.</summary>
     public void ReadyPlayer(int streak = 0, int fullClears = 0, int free = 5, int ads = 3, int extra = -1, bool strong = true)
     {
-        Rig.Adapter.Stored["DuiJue"] = $$"""{"releaseDuiJueCnt":{{free}},"releaseAdsDuiJueCnt":{{ads}},"releaseCHAddCnt":{{extra}},"continueFailCnt":{{streak}}}""";
         Assert.True(Rig.StepUntil(() => Rig.MainSceneShown, 5));
+        // Stored after the start, whose own saves would write over it.
+        Rig.Adapter.Stored["DuiJue"] = $$"""{"releaseDuiJueCnt":{{free}},"releaseAdsDuiJueCnt":{{ads}},"releaseCHAddCnt":{{extra}},"continueFailCnt":{{streak}}}""";
         // The rig builds the registry before the tables load; the player of these tests is built over them.
         PlayerData.ResetAllInit().CtorLastCheck();
         Rig.Step(5);

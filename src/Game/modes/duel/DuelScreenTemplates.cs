@@ -25,7 +25,7 @@ public static class DuelScreenTemplates
         var body = UiKit.PanelFrame(root, UiText.GetLang1("duijue_title"), Card).Body;
         var content = GameObject.CreateUI("Content", body);
         content.RectTransform!.Stretch();
-        content.RectTransform.OffsetMax = new Vector2(0, -UiKit.TabSize.Y - 20);
+        content.RectTransform.OffsetMax = new Vector2(0, -UiKit.PageTabHeight - 20);
         var info = BuildInfo(content);
         var yanWu = BuildYanWu(content);
         panel.tap = UiKit.PageTabs(body, ["duijue_tab_info", "duijue_tab_yanwu"], [info.GameObject, yanWu.GameObject], [info.Init, yanWu.RefreshItems]);

@@ -8,33 +8,34 @@ namespace Game.UI;
 
 public static partial class UiKit
 {
-    public static readonly Vector2 TabSize = new(300, 110);
+    public const float PageTabHeight = 110;
+    public static readonly Vector2 PageTabSize = new(300, PageTabHeight);
 
     /// <summary>
-    /// A row of tabs across the top of <paramref name="body"/>, one per page: selecting a tab shows
-    /// its page, hides the others and runs its entry of <paramref name="onSelect"/>.
+    /// A centred row of tabs across the top of <paramref name="body"/>, one per page: selecting a
+    /// tab shows its page (then runs its <paramref name="shown"/> entry, when given) and hides the others.
     /// </summary>
-    public static TapGroup PageTabs(GameObject body, string[] captionKeys, GameObject[] pages, Action?[]? onSelect = null)
+    public static TapGroup PageTabs(GameObject body, string[] captionKeys, GameObject[] pages, Action?[]? shown = null)
     {
         var row = GameObject.CreateUI("tap", body);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, TabSize.Y));
+        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, PageTabHeight));
         CentreChildren(row, 24);
         var group = row.AddComponent<TapGroup>();
-        for (int i = 0; i < pages.Length; i++)
+        for (int i = 0; i < captionKeys.Length; i++)
         {
             var tab = GameObject.CreateUI("Tab" + i, row);
-            tab.RectTransform!.SizeDelta = TabSize;
+            tab.RectTransform!.SizeDelta = PageTabSize;
             var item = tab.AddComponent<TapItem>();
             item.NormalState = TabLook(tab, "Normal", "kuang", PaperShade, captionKeys[i], Ink);
             item.ClickState = TabLook(tab, "Click", "anniu", Seal, captionKeys[i], OnSeal);
             tab.AddComponent<Button>().OnClick.Add(() => group.ClickItem(item));
             var page = pages[i];
-            var selected = onSelect is not null && i < onSelect.Length ? onSelect[i] : null;
             page.SetActive(false);
+            var then = shown is not null && i < shown.Length ? shown[i] : null;
             group.AddTap(item, () =>
             {
                 page.SetActive(true);
-                selected?.Invoke();
+                then?.Invoke();
             }, () => page.SetActive(false));
         }
         return group;

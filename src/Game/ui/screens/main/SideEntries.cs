@@ -49,6 +49,7 @@ public static class SideEntries
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
         ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
+        ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
     ];
 
     /// <summary>The lock mark on an entry's top right corner, for a feature whose system is not open yet.</summary>

@@ -10,7 +10,7 @@ namespace Game.UI.ZhenWuDianScreen;
 public static class ZhenWuDianTemplates
 {
     public static readonly Vector2 HallCard = new(1000, 1560);
-    public const float TabHeight = 110;
+    public const float TabHeight = UiKit.PageTabHeight;
     public const float EntryHeight = 180;
     public const float IconSize = 140;
     public const float StatHeight = 180;
