@@ -55,7 +55,7 @@ public class DuelScreensWindowTests
             Save(WindowTestHost.DrawAndCapture(host, world, frames: 50), "intro");
             RunUntil(host, world, () => Match(world) is { isStart: true });
             var match = Match(world)!;
-            WindowTestHost.DrawAndCapture(host, world, frames: 90);
+            Save(WindowTestHost.DrawAndCapture(host, world, frames: 90), "hits");
             match.Me!.StopFight();
             match.Enemy!.StopFight();
             var both = WindowTestHost.DrawAndCapture(host, world, frames: 90);
@@ -65,6 +65,10 @@ public class DuelScreensWindowTests
             var none = WindowTestHost.DrawAndCapture(host, world, frames: 3);
             match.Me.GameObject.SetActive(true);
             match.Enemy.GameObject.SetActive(true);
+            match.Me.Damage = 987_654_321_098_765;
+            match.Enemy.Damage = 876_543_210_987_654;
+            match.RefreshUI();
+            Save(WindowTestHost.DrawAndCapture(host, world, frames: 10), "match-large");
 
             match.StopFight(true);
             RunUntil(host, world, () => world.Scenes.Find("Canvas/OpenPanelMgr/" + UIDuiJueFightResultPanel.PanelName) is not null);

@@ -114,8 +114,8 @@ public static class DuelMatchTemplates
         light.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(DuelScore.MaxBoxWidth / 2, 0), new Vector2(12, BarHeight + 24));
         light.RectTransform!.Pivot = Centre;
         panel.Light = light.RectTransform;
-        panel.txtMyDamage = Damage(band, "txtMyDamage", -DuelScore.MaxBoxWidth / 4, BarMine);
-        panel.txtEnemyDamage = Damage(band, "txtEnemyDamage", DuelScore.MaxBoxWidth / 4, BarBack);
+        panel.txtMyDamage = Damage(band, "txtMyDamage", 0f, BarMine);
+        panel.txtEnemyDamage = Damage(band, "txtEnemyDamage", 1f, BarBack);
 
         var surrender = UiKit.SecondaryButton(fight, "btnTouXiang", UiText.GetLang2("touxiang"), panel.FightFail);
         surrender.GameObject.RectTransform!.Place(TopCentre, new Vector2(-160, -BandTop - BandSize.Y - 30), new Vector2(260, 110));
@@ -145,11 +145,14 @@ public static class DuelMatchTemplates
         label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), TopCentre, new Vector2(0, y), new Vector2(0, 70));
     }
 
-    private static Label Damage(GameObject band, string name, float x, Color colour)
+    // Each side's total under its end of the bar, on one line however long it grows.
+    private static Label Damage(GameObject band, string name, float side, Color colour)
     {
-        var label = UiKit.Text(band, name, "0", UiKit.BodySize);
+        var label = UiKit.Text(band, name, "0", UiKit.BodySize, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(x, 40), new Vector2(DuelScore.MaxBoxWidth / 2, 60));
+        label.Wrap = false;
+        var corner = new Vector2(side, 0);
+        label.RectTransform!.Place(corner, new Vector2(side == 0 ? 40 : -40, 20), new Vector2(BandSize.X / 2 - 50, 60));
         return label;
     }
 }
