@@ -139,6 +139,21 @@ public sealed class DuelFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_duel_whose_allowance_ran_out_during_the_search_does_not_start()
+    {
+        duel.ReadyPlayer(free: 1, ads: 0, extra: 0);
+        Tap(Child(duel.OpenDuelScreen(), "btnStartFight"));
+        rig.Step(3);
+        Assert.True(Record.ExecuteDuiJue());
+
+        rig.StepSeconds(4);
+
+        Assert.Null(Shown(UIDuiJueFightPanel.PanelName));
+        Assert.Equal((1, 0), (Record.GetTotalCnt(), Record.GetWinCnt() + Record.GetContinueFailCnt()));
+        Assert.True(DuelStage.Fight!.HeroFigure!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_fighter_whose_figure_never_loads_holds_the_introduction_only_for_a_while()
     {
         ReadyPlayer();
