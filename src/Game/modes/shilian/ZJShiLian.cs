@@ -153,7 +153,7 @@ public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
     };
 
     /// <summary>The player's full clears over all runs.</summary>
-    public static int PassLvCnt() => Module<ZhenWuDian>(DataEnum.ZhenWuDian)?.GetPassLvCnt() ?? 0;
+    public static int PassLvCnt() => Module<IFullClears>(DataEnum.ZhenWuDian)?.GetPassLvCnt() ?? 0;
 
     private static ShiLianBossHelper Bosses => Table<ShiLianBossHelper>();
 
