@@ -27,6 +27,9 @@ public sealed class ZJShiLianBtn : Behaviour
 
     protected override void OnEnable() => Refresh();
 
+    // A button built on a live screen woke before its parts were set.
+    protected override void Start() => Refresh();
+
     public void Refresh()
     {
         if (refreshing || CtrlShow is null) return;
