@@ -64,6 +64,11 @@ public sealed class ZJShiLianBtn : Behaviour
         }
         shown.SetActive(true);
         int boss = trial.GetBossId();
+        if (boss <= 0)
+        {
+            shown.SetActive(false);
+            return;
+        }
         bool today = ZJShiLian.IsOpenToday(boss);
         txtName?.GameObject.SetActive(today);
         txtTime?.GameObject.SetActive(!today);
