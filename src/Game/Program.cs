@@ -7,7 +7,9 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Storage;
 using Engine.UI.Gallery;
+using Game.Config;
 using Game.Core;
+using Game.Platform;
 using Game.Startup;
 
 namespace Game;
@@ -33,7 +35,8 @@ public static class Program
         GameBoot.UseInvariantCulture();
         ContentRoot.ApplyCommandLine(args);
         DataFolder.ApplyCommandLine(args);
-        Game.Platform.ServiceConnection.Current = Game.Platform.ServiceConnection.Choose(args, Game.Platform.GameSettings.Current);
+        ServiceConnection.Current = ServiceConnection.Choose(args, GameSettings.Current);
+        SaveSystem.Settings = GameSettings.SaveCipher(GameSettings.Current);
         bool headless = args.Contains("--headless");
         string? screenshot = OptionValue(args, "--screenshot");
         int? frames = null;
@@ -99,7 +102,9 @@ public static class Program
         }
         loop.ApplicationQuit();
         Log.Info($"Ran {ran} frames without a window");
-        return 0;
+        if (HelperMgr.Instance().LastLoadError is not { } stopped) return 0;
+        Log.Error("The configuration tables did not load: " + stopped);
+        return 1;
     }
 
     /// <summary>Saves the frame drawn at <paramref name="captureFrame"/>, or a few frames after the main scene shows.</summary>

@@ -43,7 +43,7 @@ public class MainRoadWindowTests
             GameBoot.ConnectParts();
             var world = GameBoot.CreateWorld(new StartupSteps());
             GameBoot.Start(world);
-            var player = new Player(world);
+            var player = new WindowPlayer(world, FrameLimit, "main-road");
             player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && Text(world, Band).Length > 0, "the main scene");
             var levels = HelperMgr.Get<LevelHelper>();
             Assert.Equal(levels.GetName(1), Text(world, Band));
@@ -103,77 +103,4 @@ public class MainRoadWindowTests
     }
 
     private static int MissionId() => PlayerData.GetDataForId<Mission>(DataEnum.Mission).GetCurMissionId();
-
-    /// <summary>
-    /// The world on a manual clock of 1/60 s a frame, drawn as fast as the window allows, with a
-    /// finger that presses on one frame and lifts on the next at the same point.
-    /// </summary>
-    private sealed class Player(World world) : IFrameLoop
-    {
-        private const double FrameSeconds = 1.0 / 60.0;
-        private static readonly Vector2 FightPoint = new(270, 560);
-
-        private Vector2? target;
-        private Vector2 lastPoint;
-        private bool lifting;
-        private int frames;
-
-        public int Frames => frames;
-
-        public int TargetFrameRate => 0;
-
-        public bool QuitRequested => world.QuitRequested;
-
-        public void TapFight()
-        {
-            if (target is null && !lifting) target = FightPoint;
-        }
-
-        /// <summary>Taps the control's centre unless the finger is still busy with the last tap.</summary>
-        public void Tap(GameObject control)
-        {
-            if (target is not null || lifting) return;
-            var rect = control.RectTransform!;
-            Assert.True(UiSpace.LocalToScreenPoint(rect, rect.Rect.Center, out var screen), control.Name + " is on no canvas");
-            target = screen;
-        }
-
-        public void RunUntil(DesktopHost host, Func<bool> done, string what)
-        {
-            for (int start = frames; frames - start < FrameLimit; )
-            {
-                Assert.True(host.StepFrame(this), "the window closed early");
-                if (done()) return;
-            }
-            WindowTestHost.DrawAndCapture(host, this).SavePng(Path.Combine(Path.GetTempPath(), "main-road-stuck.png"));
-            Assert.Fail("the player did not reach " + what + " within " + FrameLimit + " frames (the screen is saved as main-road-stuck.png)");
-        }
-
-        public void Tick(double unscaledDeltaSeconds, InputState input)
-        {
-            frames++;
-            if (lifting)
-            {
-                input.PointerPosition = lastPoint;
-                input.PointerReleased = true;
-                input.PointerDown = false;
-                lifting = false;
-            }
-            else if (target is { } point)
-            {
-                input.PointerPosition = lastPoint = point;
-                input.PointerPressed = true;
-                input.PointerDown = true;
-                target = null;
-                lifting = true;
-            }
-            world.Tick(FrameSeconds, input);
-        }
-
-        public void Draw(IRenderer renderer) => world.Draw(renderer);
-
-        public void ApplicationPause(bool paused) => world.ApplicationPause(paused);
-
-        public void ApplicationQuit() => world.ApplicationQuit();
-    }
 }

@@ -75,6 +75,7 @@ public sealed partial class PlayerData
         var loginTime = Find<LoginTime>(DataEnum.LoginTime);
         if (loginTime == null || !loginTime.CheckNextDay()) return;
         ForEachModule("NextDay", m => m.NextDay());
+        loginTime.SaveDayChange();
     }
 
     /// <summary>The one-second game tick.</summary>

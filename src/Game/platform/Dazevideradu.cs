@@ -91,11 +91,14 @@ public partial class Dazevideradu : SDKBass
     {
         if (CountDown(ref _fDelayLoginEvent, deltaTime)) TavrinPostEvent(LoginEvent, "", "", null);
         if (CountDown(ref _startCheck, deltaTime)) StartCheckAPKConfig();
+        if (CountDown(ref delayHttpLoadWorldRank, deltaTime)) HttpLoadWorldRank();
     }
 
     public override DateTime GetCurNowTime() => _bridges.LocalNow;
 
-    public override float GetWatingDataTime() => 5f;
+    // Long enough for a slow cloud download; with the cloud copy off the records are ready at
+    // once, so start-up never waits for it.
+    public override float GetWatingDataTime() => 180000f;
 
     public override bool IsGM() => _bridges.IsDebugMode;
 
@@ -140,14 +143,6 @@ public partial class Dazevideradu : SDKBass
     public override bool IsCanDingyueDenglu() => false;
 
     public override bool IsCanShowTGBox() => false;
-
-    // The rank service is not attached yet: every list answers empty, every push is done at
-    // once, so no screen waits for an answer that never comes.
-    public override void SetWorldRank(Action? callback) => callback?.Invoke();
-
-    public override void GetWuLinDaHuiRank(Action<RankData>? callback, int start, int end) => callback?.Invoke(new RankData());
-
-    public override void SetWuLinDaHuiRank(Action? callback, bool isReset) => callback?.Invoke();
 
     /// <summary>Lowers an armed countdown; true once, in the frame it runs out (it is then disarmed).</summary>
     private static bool CountDown(ref float countdown, float deltaTime)

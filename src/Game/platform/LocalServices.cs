@@ -23,6 +23,6 @@ public static class LocalServices
     public static ServiceSet Open(DataFolder folder, LocalSettings settings)
     {
         folder.EnsureExists();
-        return ServiceSet.Open(folder.Path, settings.Get(RealNameSetting, RealNameVariable) == "1");
+        return ServiceSet.Open(folder.Path, settings.Get(RealNameSetting, RealNameVariable) == "1", rankSeed: RankSeedTables.FromLoadedTables);
     }
 }

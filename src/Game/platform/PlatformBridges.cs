@@ -25,6 +25,7 @@ public sealed class PlatformBridges
     /// <summary>The desktop set on the game's data folder; nothing is read until first use.</summary>
     public static PlatformBridges Desktop() => new(DataFolder.Current)
     {
+        Writes = new BackgroundWriteQueue(),
         CommandLine = System.Environment.GetCommandLineArgs(),
         Environment = System.Environment.GetEnvironmentVariable,
         Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
@@ -36,6 +37,9 @@ public sealed class PlatformBridges
     public PreferencesStore Preferences => _preferences.Value;
 
     public INativeDevice Device { get; init; }
+
+    /// <summary>Where save files are written: on a background thread in the game, at once by default.</summary>
+    public WriteQueue Writes { get; init; } = WriteQueue.Inline;
 
     public IRewardedVideoSdk Ads { get; init; } = new InstantRewardedVideo();
 

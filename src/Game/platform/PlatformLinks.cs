@@ -17,14 +17,18 @@ public static class PlatformLinks
     /// <summary>The player's vibration setting.</summary>
     public static Func<bool> IsVibrationOn { get; set; }
 
+    /// <summary>The scores the rank pushes send.</summary>
+    public static IRankScores RankScores { get; set; }
+
     static PlatformLinks() => Reset();
 
-    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(Screens), nameof(IsVibrationOn))]
+    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(Screens), nameof(IsVibrationOn), nameof(RankScores))]
     public static void Reset()
     {
         Ticks = new NoPlatformTicks();
         Records = new NoPlayerRecords();
         Screens = new NoPlatformScreens();
         IsVibrationOn = () => false;
+        RankScores = new NoRankScores();
     }
 }

@@ -27,6 +27,7 @@ public static class GameLinks
 
         PlatformLinks.Ticks = new ModuleTicks();
         PlatformLinks.Records = new RegistryRecords();
+        PlatformLinks.RankScores = new ModuleRankScores();
         PlatformLinks.IsVibrationOn = () => PlayerData.Instance().Find<Setup>(DataEnum.Setup)?.IsZhenping() ?? false;
     }
 
@@ -56,7 +57,12 @@ public static class GameLinks
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
-        StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
+        StartupHooks.BuildCanvasLayers = canvas =>
+        {
+            MainCanvasLayers.Build(canvas);
+            Game.UI.Guide.GuideLayer.Build(canvas);
+        };
+        Game.UI.Guide.GuideLinks.Connect();
         UIOpenPanelMgr.DelayedPopupCheck = () =>
             World.CurrentOrNull?.Scenes.FindObjectsOfType<MainSceneAddin>().FirstOrDefault()?.DelayCheckWindowMgr();
         UIPiaoziAddin.WorldToRootPoint = GlobalFunc.UGUIToLocalPos;
@@ -75,6 +81,7 @@ public static class GameLinks
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
+        Game.Modes.Duel.DuelLinks.Connect();
         Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
     }
 
@@ -105,6 +112,25 @@ public static class GameLinks
         public void SetWorldRank() => PlatformMgr.Instance().SetWorldRank(null);
 
         public void SetShiLiRank() => PlatformMgr.Instance().SetShiLiRank(null);
+
+        public void SetWuLinDaHuiRank() => PlatformMgr.Instance().SetWuLinDaHuiRank(null, false);
+    }
+
+    private sealed class ModuleRankScores : IRankScores
+    {
+        private static PlayerData Data => PlayerData.Instance();
+
+        public int GetAllPassLevel() => Data.Find<Level>(DataEnum.Level)?.GetAllPassLevel() ?? 0;
+
+        public bool IsWuLinDaHuiRewardTime() => Data.Find<Game.Modes.WuLinDaHui>(DataEnum.WuLinDaHui)?.CheckIsInRewardTime() ?? false;
+
+        public int GetWuLinDaHuiPassLv() => Data.Find<Game.Modes.WuLinDaHui>(DataEnum.WuLinDaHui)?.GetPassLv() ?? 0;
+
+        public long GetBossHurt(int bossId) => Data.Find<ITrialBossHurt>(DataEnum.ZJShiLian)?.GetBossHurt(bossId) ?? 0;
+
+        public int GetMyDiQuId() => Data.Find<Game.Modes.ShiLi>(DataEnum.ShiLi)?.GetMyDiQuId() ?? 0;
+
+        public int GetMyShiLiValue() => Data.Find<Game.Modes.ShiLi>(DataEnum.ShiLi)?.GetMyShiLiValue() ?? 0;
     }
 
     private sealed class GlobalAttributeTotals : IAttributeTotals

@@ -11,6 +11,9 @@ public sealed class ServiceOptions
 
     public int Port { get; init; } = DefaultPort;
 
+    /// <summary>The game's table folder, whose rank-rival and region tables seed the rank lists.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(Environment.CurrentDirectory, "content", "Config");
+
     /// <summary>The publisher backend asks for real-name verification instead of waiving it.</summary>
     public bool RealNameRequired { get; init; }
 
@@ -33,21 +36,25 @@ public sealed class ServiceOptions
                 case "--data" when i + 1 < args.Count:
                     options = options.With(folder: Path.GetFullPath(args[++i]));
                     break;
+                case "--content" when i + 1 < args.Count:
+                    options = options.With(content: Path.GetFullPath(args[++i]));
+                    break;
                 case "--require-real-name":
                     options = options.With(realName: true);
                     break;
                 default:
-                    errors.WriteLine("unknown option '" + args[i] + "' (options: --port N, --data DIR, --require-real-name)");
+                    errors.WriteLine("unknown option '" + args[i] + "' (options: --port N, --data DIR, --content DIR, --require-real-name)");
                     return null;
             }
         }
         return options;
     }
 
-    private ServiceOptions With(int? port = null, string? folder = null, bool? realName = null) => new()
+    private ServiceOptions With(int? port = null, string? folder = null, bool? realName = null, string? content = null) => new()
     {
         Port = port ?? Port,
         DataFolder = folder ?? DataFolder,
+        ContentFolder = content ?? ContentFolder,
         RealNameRequired = realName ?? RealNameRequired,
     };
 }

@@ -140,6 +140,54 @@ public class SaveFilesTests
         Assert.Contains(log.Errors, line => line.Contains("cannot be read either", StringComparison.Ordinal));
     }
 
+    private static readonly SaveRecord[] DayGroup =
+        [new("Qitiandenglu", "{\"day\":2}"), new("Feel", "{}"), new("LoginTime", "{\"preloginTime\":\"2025-03-15\"}")];
+
+    [Fact]
+    public void Records_saved_together_land_in_their_own_files_and_leave_no_group_behind()
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+
+        adapter.SaveRecords(DayGroup, together: true);
+
+        var nextStart = folder.NewAdapter();
+        Assert.All(DayGroup, r => Assert.Equal(r.Data, nextStart.LoadData(r.Id)));
+        Assert.False(File.Exists(Path.Combine(folder.Path, SaveGroupJournal.FileName)));
+        Assert.Equal("4", folder.ReopenPreferences().GetString(Dazevideradu.DataVersionKey));
+    }
+
+    [Fact]
+    public void A_group_cut_short_after_it_was_kept_is_finished_before_the_next_start_reads_or_writes()
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+        adapter.SaveData("Qitiandenglu", "{\"day\":1}", true);
+        Assert.True(new SaveGroupJournal(folder.Folder, () => PlatformFolder.Start).Begin(DayGroup));
+
+        var nextStart = folder.NewAdapter();
+        nextStart.SaveData("Feel", "{\"later\":1}", true);
+
+        Assert.Equal("{\"day\":2}", nextStart.LoadData("Qitiandenglu"));
+        Assert.Equal("{\"later\":1}", nextStart.LoadData("Feel"));
+        Assert.Equal(DayGroup[2].Data, folder.NewAdapter().LoadData("LoginTime"));
+        Assert.False(File.Exists(Path.Combine(folder.Path, SaveGroupJournal.FileName)));
+    }
+
+    [Fact]
+    public void A_damaged_group_is_moved_aside_and_writes_nothing()
+    {
+        using var folder = new PlatformFolder();
+        folder.NewAdapter().SaveData("Qitiandenglu", "{\"day\":1}", true);
+        File.WriteAllBytes(Path.Combine(folder.Path, SaveGroupJournal.FileName), new byte[40]);
+        using var log = Log.Capture();
+
+        Assert.Equal("{\"day\":1}", folder.NewAdapter().LoadData("Qitiandenglu"));
+
+        Assert.StartsWith(SaveGroupJournal.FileName + AtomicFile.DamagedInfix, Assert.Single(folder.SetAside()));
+        Assert.NotEmpty(log.Errors);
+    }
+
     [Fact]
     public void The_fresh_record_written_after_a_damaged_one_leaves_the_damaged_copy_alone()
     {

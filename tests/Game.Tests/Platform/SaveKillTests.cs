@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Engine.Storage;
@@ -15,43 +14,23 @@ namespace Game.Tests.Platform;
 /// </summary>
 public class SaveKillTests
 {
-    private const int Kills = 200;
-    private const int Lanes = 8;
-    private const int MinimumKills = 40;
-
-    // Bounds a slow machine's run; the test times nothing.
-    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(120);
-
     [Fact]
     public Task Every_save_file_left_by_a_killed_writer_holds_one_whole_record() => KillRepeatedly(checkBackups: false);
 
     [Fact]
     public Task After_any_kill_a_damaged_save_file_is_recovered_from_its_backup() => KillRepeatedly(checkBackups: true);
 
-    private static async Task KillRepeatedly(bool checkBackups)
+    private static Task KillRepeatedly(bool checkBackups) => KillProbe.InLanes(async (folder, random, next) =>
     {
-        var probe = Path.Combine(AppContext.BaseDirectory, "SaveKillProbe.dll");
-        Assert.True(File.Exists(probe), "the probe is built next to the tests: " + probe);
-        var budget = Stopwatch.StartNew();
-        int kills = 0;
-
-        var lanes = Enumerable.Range(0, Lanes).Select(lane => Task.Run(async () =>
+        var known = new Dictionary<string, long?>();
+        long start = 1;
+        while (next())
         {
-            using var folder = new PlatformFolder();
-            var known = new Dictionary<string, long?>();
-            var random = new Random(lane);
-            long start = 1;
-            while (Interlocked.Increment(ref kills) <= Kills && budget.Elapsed < Budget)
-            {
-                var before = new Dictionary<string, long?>(known);
-                start = await KillOnce(probe, folder.Path, start, random.Next(1, 16), known);
-                if (checkBackups) RecoverEachFromItsBackup(folder.Path, before, known);
-            }
-        })).ToArray();
-        await Task.WhenAll(lanes);
-
-        Assert.True(Math.Min(kills, Kills) >= MinimumKills, "only " + kills.ToString(CultureInfo.InvariantCulture) + " kills ran");
-    }
+            var before = new Dictionary<string, long?>(known);
+            start = await KillOnce(folder, start, random.Next(1, 16), known);
+            if (checkBackups) RecoverEachFromItsBackup(folder, before, known);
+        }
+    });
 
     /// <summary>
     /// Damages each main file in a copy of the folder and reads it back the game's way: the backup
@@ -82,29 +61,13 @@ public class SaveKillTests
     }
 
     /// <summary>Runs the probe until it reported <paramref name="writes"/> writes, kills it, checks the files; returns the next first number.</summary>
-    private static async Task<long> KillOnce(string probe, string folder, long start, int writes, Dictionary<string, long?> known)
+    private static async Task<long> KillOnce(string folder, long start, int writes, Dictionary<string, long?> known)
     {
-        using var process = Process.Start(new ProcessStartInfo(DotnetHost(), [probe, folder, start.ToString(CultureInfo.InvariantCulture)])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        })!;
         var reported = new Dictionary<string, long>();
-        try
+        foreach (var line in await KillProbe.RunUntil([folder, start.ToString(CultureInfo.InvariantCulture), "records"], writes))
         {
-            for (int i = 0; i < writes; i++)
-            {
-                var line = await process.StandardOutput.ReadLineAsync();
-                if (line == null) Assert.Fail("the probe stopped by itself: " + await process.StandardError.ReadToEndAsync());
-                var parts = line.Split(' ');
-                reported[parts[0]] = long.Parse(parts[1], CultureInfo.InvariantCulture);
-            }
-        }
-        finally
-        {
-            process.Kill(entireProcessTree: true);
-            await process.WaitForExitAsync();
+            var parts = line.Split(' ');
+            reported[parts[0]] = long.Parse(parts[1], CultureInfo.InvariantCulture);
         }
 
         long highest = start;
@@ -135,6 +98,4 @@ public class SaveKillTests
     }
 
     private static string Describe(long? n) => n?.ToString(CultureInfo.InvariantCulture) ?? "no file";
-
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

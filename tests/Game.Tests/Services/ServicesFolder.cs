@@ -6,11 +6,11 @@ namespace Game.Tests.Services;
 /// <summary>Our services on a fresh temporary folder with a manual clock; removed when the test ends.</summary>
 internal sealed class ServicesFolder : IDisposable
 {
-    public ServicesFolder(bool realNameRequired = false)
+    public ServicesFolder(bool realNameRequired = false, global::Services.Ranks.RankSeed? rankSeed = null)
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "wuxia-services-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualTimeProvider(PlatformFolder.Start);
-        Set = ServiceSet.Open(Path, realNameRequired, Clock);
+        Set = ServiceSet.Open(Path, realNameRequired, Clock, rankSeed == null ? null : () => rankSeed);
     }
 
     public string Path { get; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Data;
 
 namespace Game.UI;
 
@@ -38,6 +39,23 @@ public static partial class UiKit
             }, () => page.SetActive(false));
         }
         return group;
+    }
+
+    /// <summary>A red dot at the top right of <paramref name="holder"/>, asking <paramref name="module"/> and redrawn on every red-dot change.</summary>
+    public static CheckRedAddin RedDot(GameObject holder, DataEnum module, string key, Vector2 offset)
+    {
+        var dot = UiFactory.Image(holder, "RedPoint", CommonSprite("hongdian"), Seal);
+        dot.RaycastTarget = false;
+        dot.RectTransform!.Place(new Vector2(1, 1), offset, new Vector2(32, 32));
+        dot.GameObject.SetActive(false);
+        var red = holder.AddComponent<CheckRedAddin>();
+        red.data_ = module;
+        red.type_ = key;
+        red.redShow = dot.GameObject;
+        var call = holder.AddComponent<Core.EventCall>();
+        call.eventType = Core.KW_EventType.FlushRed;
+        call.eventCall.Add(red.ResetInit);
+        return red;
     }
 
     private static GameObject TabLook(GameObject tab, string name, string sprite, Color tint, string key, Color ink)
