@@ -39,8 +39,8 @@ public class TrialScreenWindowTests
             GameBoot.ConnectParts();
             var world = GameBoot.CreateWorld(new StartupSteps());
             GameBoot.Start(world);
-            var loop = new FixedFrames(world);
-            loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && world.Scenes.Find(MainScene.MainPanelPath) is not null);
+            var loop = new WindowPlayer(world, 6000, "trial");
+            loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && world.Scenes.Find(MainScene.MainPanelPath) is not null, "the main scene");
             PlayerData.Instance().Find<IFullClears>(DataEnum.ZhenWuDian)!.PassLevel();
             PlayerData.Instance().Find<YuQi>(DataEnum.YuQi)?.Unlock();
             var entry = world.Scenes.Find(MainScene.MainPanelPath + "/R/" + ShiLianScreenLinks.EntryName)!;
@@ -65,18 +65,18 @@ public class TrialScreenWindowTests
             Save(WindowTestHost.DrawAndCapture(host, loop, 60), "exchange");
 
             world.Scenes.FindObjectsOfType<UIZJShiLianPanel>().Single().tapGroup!.ChangeTapToIndex(0);
-            loop.RunFrames(host, 2);
-            tab.OnStartChallengeClick();
-            loop.RunFrames(host, 300);
-            var hud = world.Scenes.FindObjectsOfType<UIZJShiLianFightPanel>().Single();
-            Assert.True(hud.actor!.TotalHurt > 0, "the hero hits the trial boss");
+            WindowTestHost.DrawAndCapture(host, loop, 2);
+            loop.Tap(tab.btnChallenge);
+            UIZJShiLianFightPanel? Hud() => world.Scenes.FindObjectsOfType<UIZJShiLianFightPanel>().FirstOrDefault();
+            loop.RunUntil(host, () => Hud()?.actor is { TotalHurt: > 0 }, "the hero's first blow on the trial boss");
+            var hud = Hud()!;
             // The largest totals the HUD and the result must hold.
-            hud.actor.Hurt(9e15f, true);
-            loop.RunFrames(host, 30);
+            hud.actor!.Hurt(9e15f, true);
+            WindowTestHost.DrawAndCapture(host, loop, 30);
             Save(WindowTestHost.DrawAndCapture(host, loop, 2), "hud");
 
             hud.NowFail();
-            loop.RunUntil(host, () => world.Scenes.FindObjectsOfType<UIZJShiLianFightResultPanel>().Any(), 600);
+            loop.RunUntil(host, () => world.Scenes.FindObjectsOfType<UIZJShiLianFightResultPanel>().Any(), "the result after the ultimate");
             Save(WindowTestHost.DrawAndCapture(host, loop, 60), "result");
             Assert.Equal(hud.actor!.TotalHurt, PlayerData.GetDataForId<ZJShiLian>(DataEnum.ZJShiLian).GetBossHurt(10010));
             host.Close(loop);
@@ -98,36 +98,5 @@ public class TrialScreenWindowTests
 
         // The day stays the test's; the time runs on as the window's frames do.
         public override DateTime GetCurNowTime() => start + (DateTime.UtcNow - wallStart);
-    }
-
-    /// <summary>The world at 1/60 s a frame, drawn as fast as the window allows.</summary>
-    private sealed class FixedFrames(World world) : IFrameLoop
-    {
-        public int TargetFrameRate => 0;
-
-        public bool QuitRequested => world.QuitRequested;
-
-        public void RunFrames(DesktopHost host, int frames)
-        {
-            for (int i = 0; i < frames; i++) Assert.True(host.StepFrame(this), "the window closed early");
-        }
-
-        public void RunUntil(DesktopHost host, Func<bool> done, int limit = 6000)
-        {
-            for (int i = 0; i < limit; i++)
-            {
-                Assert.True(host.StepFrame(this), "the window closed early");
-                if (done()) return;
-            }
-            Assert.Fail("not reached within " + limit + " frames");
-        }
-
-        public void Tick(double unscaledDeltaSeconds, InputState input) => world.Tick(1.0 / 60.0, input);
-
-        public void Draw(IRenderer renderer) => world.Draw(renderer);
-
-        public void ApplicationPause(bool paused) => world.ApplicationPause(paused);
-
-        public void ApplicationQuit() => world.ApplicationQuit();
     }
 }
