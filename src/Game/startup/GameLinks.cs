@@ -76,6 +76,7 @@ public static class GameLinks
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
+        Game.UI.Ranks.RankScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
@@ -109,7 +110,8 @@ public static class GameLinks
         public void SetWuLinDaHuiRank() => PlatformMgr.Instance().SetWuLinDaHuiRank(null, false);
     }
 
-    private sealed class ModuleRankScores : IRankScores
+    /// <summary>The rank pushes read the registered modules.</summary>
+    public sealed class ModuleRankScores : IRankScores
     {
         private static PlayerData Data => PlayerData.Instance();
 
