@@ -33,6 +33,8 @@ public class RankListWindowTests
         var adapter = new Dazevideradu(bridges);
         PlatformMgr.Install(adapter);
         adapter.SaveData("Level", """{"curLevel":40}""", false);
+        adapter.SaveData("ZhenWuDian", """{"passLvCnt":1}""", false);
+        adapter.SaveData("ShiLi", """{"myDiquID":19}""", false);
         GameLinks.ConnectDataAndPlatform();
         PlayerData.ResetAllInit();
         UiLinks.Connect();
@@ -59,10 +61,20 @@ public class RankListWindowTests
 
         var panel = world.Scenes.FindObjectsOfType<UIWxRankPanel>().Single();
         var rows = panel.worldRank!.Content!.GameObject.Children.Select(c => c.GetComponent<UIWxRankItem>()!).ToArray();
+        panel.OnRankRewardClick();
+        var reward = WindowTestHost.DrawAndCapture(host, world, frames: 60);
+        reward.SavePng(Path.Combine(AppContext.BaseDirectory, "rank-world-reward.png"));
+        bool rewardShown = world.Scenes.FindObjectsOfType<UIWxRankRewardPanel>().Any();
+        foreach (var name in new[] { UIWuLinDaHuiRankPanel.PanelName, UIShiLiPanel.PanelName })
+        {
+            UIOpenPanelMgr.Instance()!.OpenPanel(name);
+            WindowTestHost.DrawAndCapture(host, world, frames: 90).SavePng(Path.Combine(AppContext.BaseDirectory, "rank-" + name + ".png"));
+        }
         host.Close(world);
         PlatformMgr.Install(new SDKBass());
 
         Assert.True(rows.Length > 10, "rows built: " + rows.Length);
+        Assert.True(rewardShown);
         Assert.All(rows.Take(3), r => Assert.True(r.imgRank!.GameObject.ActiveSelf));
         Assert.Equal("4", rows[3].txtRank!.Text);
         Assert.NotEqual("9999+", panel.me!.txtRank!.Text);

@@ -11,7 +11,7 @@ public static class RankTemplates
 {
     public const float RowHeight = 130;
     public static readonly Vector2 Card = new(1000, 1700);
-    public static readonly Vector2 TileSize = new(300, 330);
+    public static readonly Vector2 TileSize = new(280, 330);
 
     public static GameObject Screen(string name)
     {
@@ -47,10 +47,10 @@ public static class RankTemplates
         var item = tile.AddComponent<UIWxFrontRankItem>();
         var medal = UiFactory.Image(tile, "imgMedal", UiKit.CommonSprite("rank" + place));
         medal.RaycastTarget = false;
-        medal.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(80, 80));
-        item.imgAvatar = Avatar(tile, new Vector2(0.5f, 1), new Vector2(0, -160));
-        item.txtName = Line(tile, "txtName", UiKit.SmallSize, UiKit.Ink, new Vector2(0, 70), TileSize.X - 20);
-        item.txtScore = Line(tile, "txtPower", UiKit.BodySize, UiKit.Seal, new Vector2(0, 24), TileSize.X - 20);
+        medal.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(80, 80));
+        item.imgAvatar = Avatar(tile, new Vector2(0.5f, 1), new Vector2(0, -100));
+        item.txtName = Line(tile, "txtName", UiKit.SmallSize, UiKit.Ink, new Vector2(0, 62), TileSize.X - 20);
+        item.txtScore = Line(tile, "txtPower", UiKit.BodySize, UiKit.Seal, new Vector2(0, 12), TileSize.X - 20);
         return item;
     }
 
@@ -59,7 +59,7 @@ public static class RankTemplates
     {
         var row = GameObject.CreateUI("FrontRank", parent);
         row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(0, TileSize.Y));
-        UiKit.CentreChildren(row, 24);
+        UiKit.CentreChildren(row, 16);
         var second = Tile(row, 2);
         var first = Tile(row, 1);
         var third = Tile(row, 3);

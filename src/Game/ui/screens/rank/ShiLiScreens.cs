@@ -131,12 +131,12 @@ public sealed class UIShiLiItem : Behaviour
         var item = row.AddComponent<UIShiLiItem>();
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
-        item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(150, 90));
+        item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(150, 90));
         item.txtRank = UiKit.Text(row, "txtRank", "", UiKit.BodySize);
         item.txtRank.Color = UiKit.Seal;
-        item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(150, 80));
+        item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(150, 80));
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
-        item.txtName.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(-480, -20));
+        item.txtName.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(220, 0), new Vector2(-500, -20));
         item.txtShiLi = UiKit.Text(row, "txtShiLi", "", UiKit.BodySize, TextAnchor.MiddleRight);
         item.txtShiLi.Color = UiKit.Seal;
         item.txtShiLi.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(260, 80));
