@@ -89,6 +89,7 @@ public static class GameLinks
         Game.UI.Settings.SetupScreenLinks.Connect();
         Game.UI.Talents.TalentScreenLinks.Connect();
         Game.UI.Debug.DebugScreenLinks.Connect();
+        Game.UI.Ranks.RankScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
@@ -122,7 +123,8 @@ public static class GameLinks
         public void SetWuLinDaHuiRank() => PlatformMgr.Instance().SetWuLinDaHuiRank(null, false);
     }
 
-    private sealed class ModuleRankScores : IRankScores
+    /// <summary>The rank pushes read the registered modules.</summary>
+    public sealed class ModuleRankScores : IRankScores
     {
         private static PlayerData Data => PlayerData.Instance();
 

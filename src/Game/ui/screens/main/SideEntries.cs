@@ -47,6 +47,7 @@ public static class SideEntries
     [
         (RankName, "rank", "UIWxRankPanel"),
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
+        ("ShiLiRankBtn", "shili", "UIShiLiPanel"),
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
         ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
         ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
