@@ -49,6 +49,9 @@ public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
         foreach (var item in _Data.bossHurt) bossHurtDic[item.bossId] = item;
     }
 
+    // The registry may be built before the tables are read; the start-up's last check comes after them.
+    public override void CtorLastCheck() => RefreshBossId();
+
     public override void NextDay()
     {
         _Data.isGetRankReward = false;
@@ -153,7 +156,7 @@ public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
     };
 
     /// <summary>The player's full clears over all runs.</summary>
-    public static int PassLvCnt() => Module<ZhenWuDian>(DataEnum.ZhenWuDian)?.GetPassLvCnt() ?? 0;
+    public static int PassLvCnt() => Module<IFullClears>(DataEnum.ZhenWuDian)?.GetPassLvCnt() ?? 0;
 
     private static ShiLianBossHelper Bosses => Table<ShiLianBossHelper>();
 
