@@ -79,6 +79,7 @@ public static class GameLinks
         Game.UI.Settings.SetupScreenLinks.Connect();
         Game.UI.Talents.TalentScreenLinks.Connect();
         Game.UI.Debug.DebugScreenLinks.Connect();
+        PlatformFeatureLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

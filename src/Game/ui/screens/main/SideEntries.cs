@@ -51,6 +51,28 @@ public static class SideEntries
         ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
+    /// <summary>Entries of platform features, right-aligned under the band; those the platform lacks hide and the rest close up.</summary>
+    private static readonly (string Name, string Key, string Screen)[] Platform =
+    [
+        ("UICebianlanBtn", "cebianlan", "UICebianlanPannel"),
+        ("UITianjiazhuomianBtn", "zhuomian", "UITianjiazhuomianPannel"),
+        ("UIGameClubBtn", "club", "UIGamgClubPannel"),
+        ("TuiguangBtn", "tuiguang", "TuiguangPanel"),
+        ("UIYaoQingRewardBtn", "yaoqing", "UIYaoQingRewardPanel"),
+        ("UIGonggaoBtn", "gonggao", "UIGonggaoPannel"),
+    ];
+
+    public const float PlatformRowTop = MainScreenTemplate.BandHeight + 24;
+
+    public static GameObject BuildPlatformRow(GameObject root)
+    {
+        var row = UiFactory.Panel(root, "P");
+        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -PlatformRowTop), new Vector2(-2 * Margin, EntrySize));
+        UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperRight;
+        foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(1, 1), Vector2.Zero);
+        return row;
+    }
+
     public static GameObject BuildLeft(GameObject root)
     {
         var column = Column(root, "L", Left, 0, LeftTop);
