@@ -112,6 +112,18 @@ internal sealed class RigAdapter : SDKBass
     /// <summary>The platform's late answer to the last invitation request.</summary>
     public void AnswerInvites(List<Game.Platform.YaoQingInfo> invited) => inviteAnswer?.Invoke(invited);
 
+    /// <summary>While set, server-time requests wait for <see cref="AnswerServerTime"/>.</summary>
+    public bool HoldServerTime;
+    private Action? serverTimeAnswer;
+
+    public override void GetBiTime(Action? callback)
+    {
+        if (HoldServerTime) serverTimeAnswer = callback;
+        else callback?.Invoke();
+    }
+
+    public void AnswerServerTime() => serverTimeAnswer?.Invoke();
+
     public string OpenId = "";
     public int Copies;
 
