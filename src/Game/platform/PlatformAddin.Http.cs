@@ -11,7 +11,7 @@ public sealed partial class PlatformAddin
 {
     private IHttpTransport? _transport;
 
-    /// <summary>Real HTTP whose callbacks come back through this world's main-thread queue; tests put a fake here.</summary>
+    /// <summary>The chosen connection to our services, whose callbacks come back through this world's main-thread queue; tests put a fake here.</summary>
     public IHttpTransport Transport
     {
         get => _transport ??= NewTransport(World);
@@ -21,8 +21,8 @@ public sealed partial class PlatformAddin
     /// <summary>Turns downloaded bytes into a picture; null when they are not one.</summary>
     public Func<byte[], Texture?> PictureDecoder { get; set; } = DownloadedPicture.Decode;
 
-    private static HttpTransport NewTransport(Engine.Runtime.World world) =>
-        new(world.MainThread) { KeepUndecodableText = true };
+    private static IHttpTransport NewTransport(Engine.Runtime.World world) =>
+        ServiceConnection.Current.CreateTransport(world.MainThread);
 
     public void WebRequestGetLogin(string url, Action<string> callback)
     {

@@ -7,6 +7,20 @@ namespace Game.Platform;
 /// </summary>
 public sealed class PlatformBuildSettings
 {
+    public const string DesktopAppKey = "5f2b8c1e9a4d7036b1e8c2f94a6d0b37";
+    public const string DesktopRankAppKey = "wuxiadesktop";
+
+    /// <summary>The desktop build's values, with both services at one base address.</summary>
+    public static PlatformBuildSettings Desktop(string servicesAddress) => new()
+    {
+        AppKey = DesktopAppKey,
+        BackendBaseUrl = servicesAddress,
+        AppId = "desktop",
+        AdsCodeId = "desktop-rewarded",
+        RankAppKey = DesktopRankAppKey,
+        RankBaseUrl = servicesAddress,
+    };
+
     /// <summary>Publisher backend application key (32 lower-case hexadecimal digits).</summary>
     public string AppKey { get; init; } = "";
 

@@ -73,6 +73,8 @@ public partial class PlatformMgr
 
     public void GetWorldRank(Action<RankData>? callback) => _CurSDKBass.GetWorldRank(callback);
 
+    public void StopWorldRank() => _CurSDKBass.StopWorldRank();
+
     public void SetWorldRank(Action? callback) => _CurSDKBass.SetWorldRank(callback);
 
     public void GetShiLiRank(Action<List<ShiLiRankItemData>>? callback) => _CurSDKBass.GetShiLiRank(callback);

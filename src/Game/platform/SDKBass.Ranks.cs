@@ -30,6 +30,9 @@ public partial class SDKBass
 
     public virtual void GetWorldRank(Action<RankData>? callback) => callback?.Invoke(new RankData());
 
+    /// <summary>The world list's screen closed: a fetch still retrying stops and answers nobody.</summary>
+    public virtual void StopWorldRank() { }
+
     /// <summary>Never calls back here.</summary>
     public virtual void SetWorldRank(Action? callback) { }
 

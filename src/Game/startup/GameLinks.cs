@@ -27,6 +27,7 @@ public static class GameLinks
 
         PlatformLinks.Ticks = new ModuleTicks();
         PlatformLinks.Records = new RegistryRecords();
+        PlatformLinks.RankScores = new ModuleRankScores();
         PlatformLinks.IsVibrationOn = () => PlayerData.Instance().Find<Setup>(DataEnum.Setup)?.IsZhenping() ?? false;
     }
 
@@ -52,11 +53,18 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        PlatformLinks.Screens = new PlatformScreens();
+        PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
-        StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
+        StartupHooks.BuildCanvasLayers = canvas =>
+        {
+            MainCanvasLayers.Build(canvas);
+            Game.UI.Guide.GuideLayer.Build(canvas);
+        };
+        Game.UI.Guide.GuideLinks.Connect();
         UIOpenPanelMgr.DelayedPopupCheck = () =>
             World.CurrentOrNull?.Scenes.FindObjectsOfType<MainSceneAddin>().FirstOrDefault()?.DelayCheckWindowMgr();
         UIPiaoziAddin.WorldToRootPoint = GlobalFunc.UGUIToLocalPos;
@@ -75,11 +83,14 @@ public static class GameLinks
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
+        Game.Modes.Duel.DuelLinks.Connect();
+        Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
         Game.UI.SignIn.SignInScreenLinks.Connect();
         Game.UI.Settings.SetupScreenLinks.Connect();
         Game.UI.Talents.TalentScreenLinks.Connect();
         Game.UI.Debug.DebugScreenLinks.Connect();
         PlatformFeatureLinks.Connect();
+        Game.UI.Ranks.RankScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
@@ -109,6 +120,26 @@ public static class GameLinks
         public void SetWorldRank() => PlatformMgr.Instance().SetWorldRank(null);
 
         public void SetShiLiRank() => PlatformMgr.Instance().SetShiLiRank(null);
+
+        public void SetWuLinDaHuiRank() => PlatformMgr.Instance().SetWuLinDaHuiRank(null, false);
+    }
+
+    /// <summary>The rank pushes read the registered modules.</summary>
+    public sealed class ModuleRankScores : IRankScores
+    {
+        private static PlayerData Data => PlayerData.Instance();
+
+        public int GetAllPassLevel() => Data.Find<Level>(DataEnum.Level)?.GetAllPassLevel() ?? 0;
+
+        public bool IsWuLinDaHuiRewardTime() => Data.Find<Game.Modes.WuLinDaHui>(DataEnum.WuLinDaHui)?.CheckIsInRewardTime() ?? false;
+
+        public int GetWuLinDaHuiPassLv() => Data.Find<Game.Modes.WuLinDaHui>(DataEnum.WuLinDaHui)?.GetPassLv() ?? 0;
+
+        public long GetBossHurt(int bossId) => Data.Find<ITrialBossHurt>(DataEnum.ZJShiLian)?.GetBossHurt(bossId) ?? 0;
+
+        public int GetMyDiQuId() => Data.Find<Game.Modes.ShiLi>(DataEnum.ShiLi)?.GetMyDiQuId() ?? 0;
+
+        public int GetMyShiLiValue() => Data.Find<Game.Modes.ShiLi>(DataEnum.ShiLi)?.GetMyShiLiValue() ?? 0;
     }
 
     private sealed class GlobalAttributeTotals : IAttributeTotals
@@ -136,5 +167,7 @@ public static class GameLinks
         public void ClearData() => PlayerData.Instance().ClearData();
 
         public JsonObject GetAllJsonData() => PlayerData.Instance().GetAllJsonData();
+
+        public void CheckNextDayIfBuilt() => PlayerData.Existing?.CheckNextDay();
     }
 }

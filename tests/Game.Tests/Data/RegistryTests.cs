@@ -39,7 +39,7 @@ public sealed class RegistryTests : DataTest
     [Fact]
     public void A_module_whose_check_throws_leaves_the_other_checks_and_the_ready_flag()
     {
-        var data = World.Build(DataWorld.UnbuiltAnd(DataEnum.Level));
+        var data = World.Build(DataWorld.UnbuiltAnd(DataEnum.Level, DataEnum.WuLinDaHui));
         World.Fake(DataEnum.Level).ThrowOnCheck = true;
         using var log = Log.Capture();
 

@@ -41,7 +41,7 @@ public sealed class PlatformAnswersTests : IDisposable
         ["GetRankType"] = p => p.GetRankType(),
         ["LoadData"] = p => p.LoadData("Currency"),
         ["GetPlayerNickName"] = p => p.GetPlayerNickName(),
-        ["GetAllRankList"] = p => p.GetAllRankList(),
+        ["GetAllRankList is none"] = p => p.GetAllRankList() is null,
     };
 
     [Theory]
@@ -62,11 +62,11 @@ public sealed class PlatformAnswersTests : IDisposable
     [InlineData("IsCanShowTGBox", true, false)]
     [InlineData("IsHaveFriendRank", false, false)]
     [InlineData("IsShowRuanZhu", false, false)]
-    [InlineData("GetWatingDataTime", 5f, 5f)]
+    [InlineData("GetWatingDataTime", 5f, 180000f)]
     [InlineData("GetRankType", SDKBass.RankType.BI, SDKBass.RankType.BI)]
     [InlineData("LoadData", "", "")]
     [InlineData("GetPlayerNickName", "", "")]
-    [InlineData("GetAllRankList", null, null)]
+    [InlineData("GetAllRankList is none", true, false)]
     public void Base_and_desktop_answers(string operation, object? baseAnswer, object? desktopAnswer)
     {
         Assert.Equal(baseAnswer, Questions[operation](new SDKBass()));
@@ -75,17 +75,18 @@ public sealed class PlatformAnswersTests : IDisposable
 
     public static TheoryData<string, Action<SDKBass, Action<string>>, string, string> Callbacks => new()
     {
-        { "PlayAds", (p, said) => p.PlayAds(() => said("reward"), "scene", "ex"), "reward", "reward" },
+        // Before its start after consent the desktop service has no video to show.
+        { "PlayAds", (p, said) => p.PlayAds(() => said("reward"), "scene", "ex"), "reward", "" },
         { "GotoShare", (p, said) => p.GotoShare(() => said("shared")), "shared", "shared" },
         { "GetBiTime", (p, said) => p.GetBiTime(() => said("time")), "time", "time" },
-        { "GetWorldRank", (p, said) => p.GetWorldRank(r => said("list " + Count(r.list) + " me " + (r.me == null))), "list 0 me True", "list 0 me True" },
+        { "GetWorldRank", (p, said) => p.GetWorldRank(r => said("list " + Count(r.list) + " me " + (r.me == null))), "list 0 me True", "" },
         { "SetWorldRank", (p, said) => p.SetWorldRank(() => said("pushed")), "", "pushed" },
-        { "GetWuLinDaHuiRank", (p, said) => p.GetWuLinDaHuiRank(r => said("list " + Count(r.list)), 1, 100), "", "list 0" },
+        { "GetWuLinDaHuiRank", (p, said) => p.GetWuLinDaHuiRank(r => said("list " + Count(r.list)), 1, 100), "", "" },
         { "SetWuLinDaHuiRank", (p, said) => p.SetWuLinDaHuiRank(() => said("pushed"), false), "", "pushed" },
-        { "GetZJShiLianRank", (p, said) => p.GetZJShiLianRank(10010, r => said("list " + Count(r.list)), 1, 3), "list 0", "list 0" },
+        { "GetZJShiLianRank", (p, said) => p.GetZJShiLianRank(10010, r => said("list " + Count(r.list)), 1, 3), "list 0", "" },
         { "SetZJShiLianRank", (p, said) => p.SetZJShiLianRank(10010, () => said("pushed")), "pushed", "pushed" },
         { "GetShiLiRank", (p, said) => p.GetShiLiRank(l => said("regions " + Count(l))), "regions 0", "regions 0" },
-        { "SetShiLiRank", (p, said) => p.SetShiLiRank(() => said("pushed")), "pushed", "pushed" },
+        { "SetShiLiRank", (p, said) => p.SetShiLiRank(() => said("pushed")), "pushed", "" },
         { "GetInviteInfo", (p, said) => p.GetInviteInfo(l => said("invited")), "", "" },
         { "GetUserInfo", (p, said) => p.GetUserInfo((n, a) => said("info"), () => said("failed"), true), "", "" },
     };
@@ -181,11 +182,21 @@ public sealed class PlatformAnswersTests : IDisposable
     [Fact]
     public void An_advertisement_that_is_not_ready_grants_nothing()
     {
-        var adapter = new Dazevideradu(new PlatformBridges(_folder.Folder) { Ads = new NeverReady() });
+        var adapter = new Dazevideradu(new PlatformBridges(_folder.Folder) { Ads = new AdSimulator(new AdSimulatorSettings(AdSimulatorMode.NeverLoads)) });
+        adapter.SdkInit();
+        adapter.Tick(1f);
         int rewards = 0;
+        LangLookup.Lang1 = key => key == Dazevideradu.NotReadyKey ? "广告尚未准备好，稍后" : key;
         using var log = Log.Capture();
 
-        adapter.PlayAds(() => rewards++, "offline", "");
+        try
+        {
+            adapter.PlayAds(() => rewards++, "offline", "");
+        }
+        finally
+        {
+            LangLookup.Lang1 = null!;
+        }
 
         Assert.Equal(0, rewards);
         Assert.True(log.Contains("广告尚未准备好，稍后"));
@@ -213,12 +224,5 @@ public sealed class PlatformAnswersTests : IDisposable
     {
         public void ClearData() => steps.Add("ClearData");
         public System.Text.Json.Nodes.JsonObject GetAllJsonData() => new();
-    }
-
-    private sealed class NeverReady : IRewardedVideoSdk
-    {
-        public void Start() { }
-        public bool IsVideoReady => false;
-        public void Show(Action onReward) => onReward();
     }
 }

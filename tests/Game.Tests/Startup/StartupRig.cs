@@ -79,7 +79,8 @@ internal sealed class StartupRig : IDisposable
     public static void UnloadTables()
     {
         var source = HelperMgr.MergedTextSource;
-        HelperMgr.MergedTextSource = _ => "{}";
+        var empty = Config.Fixtures.Merged();
+        HelperMgr.MergedTextSource = _ => empty;
         try { HelperMgr.Instance().ConfigHelper(() => { }); }
         finally { HelperMgr.MergedTextSource = source; }
     }

@@ -6,6 +6,9 @@ public interface IRankPush
     void SetWorldRank();
 
     void SetShiLiRank();
+
+    /// <summary>The tournament's score of this period.</summary>
+    void SetWuLinDaHuiRank();
 }
 
 /// <summary>Until the rank service is attached nothing is pushed.</summary>
@@ -14,4 +17,6 @@ public sealed class NoRankPush : IRankPush
     public void SetWorldRank() { }
 
     public void SetShiLiRank() { }
+
+    public void SetWuLinDaHuiRank() { }
 }

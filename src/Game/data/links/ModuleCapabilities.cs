@@ -149,3 +149,9 @@ public interface IDuelFullClear
 {
     void PassAllAddCnt();
 }
+
+/// <summary><c>ZJShiLian</c>: the best damage on a trial boss, pushed to its rank list.</summary>
+public interface ITrialBossHurt
+{
+    long GetBossHurt(int bossId);
+}

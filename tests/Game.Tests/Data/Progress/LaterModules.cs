@@ -55,4 +55,5 @@ internal sealed class RecordingOutside(List<string> calls) : IFightHooks, IRankP
     public void RefreshAtkSpeed() => calls.Add("Fight.RefreshAtkSpeed");
     public void SetWorldRank() => calls.Add("Rank.SetWorldRank");
     public void SetShiLiRank() => calls.Add("Rank.SetShiLiRank");
+    public void SetWuLinDaHuiRank() => calls.Add("Rank.SetWuLinDaHuiRank");
 }

@@ -54,7 +54,11 @@ public static class MainScreenTemplate
         panel.wuLinBtn = right.Find(SideEntries.WuLinName);
 
         var boss = BuildBossSlot(root);
-        if (fight is not null) BossScreens.BuildHud(root, fight);
+        if (fight is not null)
+        {
+            BossScreens.BuildHud(root, fight);
+            Modes.ShiLian.ShiLianTemplates.BuildHud(root, fight);
+        }
 
         var topLayer = UiFactory.Panel(root, "TopLayer");
         topLayer.RectTransform!.OffsetMin = new Vector2(0, MenuHeight);

@@ -47,11 +47,16 @@ public static class SideEntries
     [
         (RankName, "rank", "UIWxRankPanel"),
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
+        ("ShiLiRankBtn", "shili", "UIShiLiPanel"),
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
-        ("SetupBtn", "setup", "UISetupPanel"),
+        ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
+        ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
     ];
 
-    /// <summary>Entries of platform features, right-aligned under the band; those the platform lacks hide and the rest close up.</summary>
+    /// <summary>
+    /// Entries right-aligned under the band: the platform features (those the platform lacks hide
+    /// and the rest close up) and, at the right end, the settings.
+    /// </summary>
     private static readonly (string Name, string Key, string Screen)[] Platform =
     [
         ("UICebianlanBtn", "cebianlan", "UICebianlanPannel"),
@@ -60,6 +65,7 @@ public static class SideEntries
         ("TuiguangBtn", "tuiguang", "TuiguangPanel"),
         ("UIYaoQingRewardBtn", "yaoqing", "UIYaoQingRewardPanel"),
         ("UIGonggaoBtn", "gonggao", "UIGonggaoPannel"),
+        ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
     public const float PlatformRowTop = MainScreenTemplate.BandHeight + 24;
@@ -71,6 +77,18 @@ public static class SideEntries
         UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperRight;
         foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(1, 1), Vector2.Zero);
         return row;
+    }
+
+    /// <summary>The lock mark on an entry's top right corner, for a feature whose system is not open yet.</summary>
+    public static GameObject LockMark(GameObject entry)
+    {
+        var mark = UiFactory.Image(entry, "lockTip", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
+        mark.RaycastTarget = false;
+        mark.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-12, -12), new Vector2(62, 62));
+        var glyph = UiKit.Text(mark.GameObject, "Glyph", Core.LangLookup.Lang1("yuqi_lock_glyph"), 36);
+        glyph.Color = UiKit.OnSeal;
+        glyph.RectTransform!.Stretch();
+        return mark.GameObject;
     }
 
     public static GameObject BuildLeft(GameObject root)
