@@ -108,6 +108,11 @@ public sealed class TrialFightTests : BossFightTest
         Assert.Equal([Sword], Service.TrialPushes);
         Assert.Empty(asked);
         Assert.Equal(total, boss.TotalHurt);
+
+        hud.NowFail();
+        StepFor(4.0);
+        Assert.Single(Panels.GameObject.Children, c => c.Name == UIZJShiLianFightResultPanel.PanelName);
+        Assert.Equal([Sword], Service.TrialPushes);
     }
 
     [Fact]
