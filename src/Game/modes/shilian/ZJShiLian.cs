@@ -12,7 +12,7 @@ namespace Game.Modes;
 /// reward can be claimed once. Also the day's display values (the boss's HP share and the
 /// challenger count) and the CangJingGe exchange shop.
 /// </summary>
-public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
+public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>, ITrialBossHurt
 {
     public const float MinChallengeFactor = 1.1f;
     public const float MaxChallengeFactor = 1.5f;
