@@ -53,6 +53,8 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        PlatformLinks.Screens = new PlatformScreens();
+        PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
@@ -83,6 +85,11 @@ public static class GameLinks
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
         Game.Modes.Duel.DuelLinks.Connect();
         Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
+        Game.UI.SignIn.SignInScreenLinks.Connect();
+        Game.UI.Settings.SetupScreenLinks.Connect();
+        Game.UI.Talents.TalentScreenLinks.Connect();
+        Game.UI.Debug.DebugScreenLinks.Connect();
+        Game.UI.Ranks.RankScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
@@ -116,7 +123,8 @@ public static class GameLinks
         public void SetWuLinDaHuiRank() => PlatformMgr.Instance().SetWuLinDaHuiRank(null, false);
     }
 
-    private sealed class ModuleRankScores : IRankScores
+    /// <summary>The rank pushes read the registered modules.</summary>
+    public sealed class ModuleRankScores : IRankScores
     {
         private static PlayerData Data => PlayerData.Instance();
 

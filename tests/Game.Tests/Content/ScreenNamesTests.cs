@@ -20,8 +20,7 @@ public sealed class ScreenNamesTests : IDisposable
     // Screens of the modes still being built; their entries stay hidden until they exist.
     private static readonly string[] StillToCome =
     [
-        "UIWxRankPanel", "UIWuLinDaHuiRankPanel", "UIQitiandengluPanel", "UIAllTalentPanel",
-        "UIZJShiLianRankPanel", "UIZJShiLianRankRewardPanel",
+        "UIWxRankPanel", "UIWuLinDaHuiRankPanel", "UIZJShiLianRankPanel", "UIZJShiLianRankRewardPanel",
     ];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("wuxia-screens-").FullName;

@@ -94,6 +94,13 @@ internal sealed class RigAdapter : SDKBass
     public bool DebugMode { get; set; }
     public readonly Dictionary<string, string> Stored = new();
 
+    public string OpenId = "";
+    public int Copies;
+
+    public override string GetPlatformOpenId() => OpenId;
+
+    public override void CopyOpenId() => Copies++;
+
     /// <summary>The game clock; the machine's when not set.</summary>
     public DateTime? Now;
 

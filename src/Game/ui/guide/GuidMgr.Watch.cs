@@ -29,7 +29,8 @@ public sealed partial class GuidMgr
             }
             return;
         }
-        if (checkShowTimer <= 0 || !IsTargetMissing(steps))
+        // A result screen comes only when the fight is over.
+        if (checkShowTimer <= 0 || inFight || !IsTargetMissing(steps))
         {
             missingFor = 0;
             return;

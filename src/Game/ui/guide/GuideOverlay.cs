@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 using Game.Core;
-using Game.Fight;
+using Engine.Runtime;
 
 namespace Game.UI.Guide;
 
@@ -90,10 +90,11 @@ public sealed class GuideOverlay : Behaviour
             }
             return new LocalRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         }
-        // The stage fills the portrait screen the canvas fills, in pixels of its own size.
+        // The stage is drawn in the default view, one unit a screen pixel, y up.
         var p = target.Transform.Position;
-        var size = layer.Rect.Size;
-        var point = new Vector2((p.X / FightStage.ScreenWidth - 0.5f) * size.X, (p.Y / FightStage.ScreenHeight - 0.5f) * size.Y);
+        var screenHeight = Canvas.Of(layer.GameObject)?.ScreenSize.Y ?? 0;
+        var screen = ScreenSpace.WorldToScreen(new Vector2(p.X, p.Y), screenHeight);
+        if (!UiSpace.ScreenPointToLocalPointInRectangle(layer, screen, out var point)) return null;
         return new LocalRect(point.X - StageMarkSize / 2, point.Y - StageMarkSize / 2, StageMarkSize, StageMarkSize);
     }
 

@@ -47,9 +47,11 @@ public static class SideEntries
     [
         (RankName, "rank", "UIWxRankPanel"),
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
+        ("ShiLiRankBtn", "shili", "UIShiLiPanel"),
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
         ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
         ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
+        ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
     /// <summary>The lock mark on an entry's top right corner, for a feature whose system is not open yet.</summary>
