@@ -51,6 +51,18 @@ public static class SideEntries
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
     ];
 
+    /// <summary>The seal-red lock mark on an entry's top right corner, for a feature not open yet.</summary>
+    public static GameObject LockMark(GameObject entry)
+    {
+        var mark = UiFactory.Image(entry, "lockTip", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
+        mark.RaycastTarget = false;
+        mark.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-12, -12), new Vector2(62, 62));
+        var glyph = UiKit.Text(mark.GameObject, "Glyph", Core.LangLookup.Lang1("yuqi_lock_glyph"), 36);
+        glyph.Color = UiKit.OnSeal;
+        glyph.RectTransform!.Stretch();
+        return mark.GameObject;
+    }
+
     public static GameObject BuildLeft(GameObject root)
     {
         var column = Column(root, "L", Left, 0, LeftTop);

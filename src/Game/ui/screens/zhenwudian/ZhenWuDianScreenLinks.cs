@@ -20,14 +20,5 @@ public static class ZhenWuDianScreenLinks
     }
 
     // The lock mark sits on the entry's top right corner.
-    private static void DecorateEntry(GameObject entry)
-    {
-        var mark = UiFactory.Image(entry, "lockTip", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
-        mark.RaycastTarget = false;
-        mark.RectTransform!.Place(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(-12, -12), new System.Numerics.Vector2(62, 62));
-        var glyph = UiKit.Text(mark.GameObject, "Glyph", UiText.GetLang1("yuqi_lock_glyph"), 36);
-        glyph.Color = UiKit.OnSeal;
-        glyph.RectTransform!.Stretch();
-        entry.AddComponent<ZhenWuDianBtn>().lockTip = mark.GameObject;
-    }
+    private static void DecorateEntry(GameObject entry) => entry.AddComponent<ZhenWuDianBtn>().lockTip = SideEntries.LockMark(entry);
 }
