@@ -6,7 +6,11 @@ using Game.Platform;
 
 namespace Benchmarks;
 
-/// <summary>The save road at its busiest: all 29 module records written in one flush, and read back at start-up.</summary>
+/// <summary>
+/// The save road at its busiest: all 29 module records written in one flush, and read back at
+/// start-up. The files are written by the game's background writer: the plain flush measures what
+/// the frame pays, the pause flush the whole way to the disk.
+/// </summary>
 [MemoryDiagnoser]
 public class PlatformBenchmarks
 {
@@ -29,13 +33,18 @@ public class PlatformBenchmarks
     public void Setup()
     {
         _folder = Path.Combine(Path.GetTempPath(), "wuxia-bench-" + System.Guid.NewGuid().ToString("N"));
-        _adapter = new Dazevideradu(new PlatformBridges(new DataFolder(_folder)));
+        _adapter = new Dazevideradu(new PlatformBridges(new DataFolder(_folder)) { Writes = new BackgroundWriteQueue() });
         _platform = PlatformMgr.Install(_adapter);
         var builder = new StringBuilder("{\"items\":[");
         for (int i = 0; builder.Length < 2048; i++) builder.Append("{\"id\":").Append(i).Append(",\"cnt\":\"123456789\",\"name\":\"银两\"},");
         _record = builder.Append("{}]}").ToString();
         foreach (var id in Modules) _adapter.SaveData(id.ToString(), _record, true);
+        _adapter.WaitForSaves();
     }
+
+    /// <summary>The writer catches up between iterations, so no flush queues behind another.</summary>
+    [IterationCleanup(Target = nameof(FlushAll29Records))]
+    public void CatchUp() => _adapter.WaitForSaves();
 
     [GlobalCleanup]
     public void Cleanup()
@@ -49,6 +58,13 @@ public class PlatformBenchmarks
     {
         foreach (var id in Modules) _platform.SaveData(id, _record);
         _platform.UpdateSaveCache(0.1f);
+    }
+
+    [Benchmark]
+    public void PauseFlushAll29Records()
+    {
+        foreach (var id in Modules) _platform.SaveData(id, _record);
+        _platform.FlushSaveCache();
     }
 
     [Benchmark]

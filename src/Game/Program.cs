@@ -7,7 +7,9 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Storage;
 using Engine.UI.Gallery;
+using Game.Config;
 using Game.Core;
+using Game.Platform;
 using Game.Startup;
 
 namespace Game;
@@ -18,7 +20,9 @@ namespace Game;
 /// window; "--screenshot PATH" saves a frame once the main scene shows (or at frame N) and
 /// exits; "--gallery" shows the UI gallery, "--motion-demo" the engine's motion demo and
 /// "--fight-demo" a stage where the hero fights the first level's minions and "--panels" the
-/// shared panels, item slots and widgets.
+/// shared panels, item slots and widgets. "--ads MODE" (simulated, instant, never-loads,
+/// fail-while-playing, closes-early, play-again) and "--ads-seconds N" set how the simulated
+/// advertisements behave.
 /// </summary>
 public static class Program
 {
@@ -33,7 +37,8 @@ public static class Program
         GameBoot.UseInvariantCulture();
         ContentRoot.ApplyCommandLine(args);
         DataFolder.ApplyCommandLine(args);
-        Game.Platform.ServiceConnection.Current = Game.Platform.ServiceConnection.Choose(args, Game.Platform.GameSettings.Current);
+        ServiceConnection.Current = ServiceConnection.Choose(args, GameSettings.Current);
+        SaveSystem.Settings = GameSettings.SaveCipher(GameSettings.Current);
         bool headless = args.Contains("--headless");
         string? screenshot = OptionValue(args, "--screenshot");
         int? frames = null;
@@ -99,7 +104,9 @@ public static class Program
         }
         loop.ApplicationQuit();
         Log.Info($"Ran {ran} frames without a window");
-        return 0;
+        if (HelperMgr.Instance().LastLoadError is not { } stopped) return 0;
+        Log.Error("The configuration tables did not load: " + stopped);
+        return 1;
     }
 
     /// <summary>Saves the frame drawn at <paramref name="captureFrame"/>, or a few frames after the main scene shows.</summary>

@@ -7,7 +7,8 @@ namespace Engine.Assets;
 /// Loads assets by address with a cache per kind and address. A first load completes on a
 /// later frame, through the frame loop; a cache hit answers inside the call. A failed load
 /// (unknown address, missing or damaged file) is logged with its address and never calls
-/// back; its handle ends done and not succeeded. Kinds: <see cref="Rendering.Texture"/>,
+/// back with an asset; its handle ends done and not succeeded, and the caller's failure
+/// callback, when given, learns of it on that frame. Kinds: <see cref="Rendering.Texture"/>,
 /// <see cref="Sprite"/> (whole textures, or atlas sprites "A.spriteatlas[name]"),
 /// <see cref="SpriteAtlas"/>, <see cref="Scenes.Template"/> (the world's registered
 /// templates), <see cref="AudioClip"/>, <see cref="TextAsset"/> and
@@ -27,7 +28,7 @@ public sealed partial class AssetLoader
 
     public string ContentPath { get; }
 
-    public AssetHandle<T> Load<T>(string address, Action<T>? onLoaded = null) where T : class
+    public AssetHandle<T> Load<T>(string address, Action<T>? onLoaded = null, Action? onFailed = null) where T : class
     {
         var handle = new AssetHandle<T>(address ?? "");
         if (_cache.TryGetValue((typeof(T), handle.Address), out var cached))
@@ -40,6 +41,7 @@ public sealed partial class AssetLoader
         {
             handle.Complete(GetOrRead<T>(handle.Address));
             if (handle.Succeeded) Deliver(handle, onLoaded);
+            else if (onFailed is not null) Report(handle.Address, onFailed);
         });
         return handle;
     }
@@ -96,6 +98,12 @@ public sealed partial class AssetLoader
         }
         _cache[key] = asset;
         return (T)asset;
+    }
+
+    private static void Report(string address, Action onFailed)
+    {
+        try { onFailed(); }
+        catch (Exception e) { Log.Error("failure callback of \"" + address + "\" failed: " + e); }
     }
 
     private static void Deliver<T>(AssetHandle<T> handle, Action<T>? onLoaded) where T : class

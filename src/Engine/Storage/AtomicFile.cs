@@ -6,9 +6,9 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Whole-file writes that a crash or power cut cannot tear: the new bytes go to a temporary file
-/// in the same folder, are flushed to the disk, the previous version is copied to a backup, and
-/// only then is the temporary file renamed over the target. At every moment the target holds
-/// either the old or the new bytes in full.
+/// in the same folder, are flushed to the disk, the previous version is copied to a backup the
+/// same way, and only then is the temporary file renamed over the target. At every moment the
+/// target holds either the old or the new bytes in full, and the backup a whole earlier version.
 /// </summary>
 public static class AtomicFile
 {
@@ -19,7 +19,7 @@ public static class AtomicFile
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Points of a write where a test can stop it, as a crash would.</summary>
-    internal enum Stage { TemporaryWritten, TemporaryFlushed, BackupKept }
+    internal enum Stage { TemporaryWritten, TemporaryFlushed, BackupCopied, BackupKept }
 
     public static string BackupPath(string path) => path + BackupSuffix;
 
@@ -37,16 +37,11 @@ public static class AtomicFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                reached?.Invoke(Stage.TemporaryWritten);
-                stream.Flush(flushToDisk: true);
-            }
+            WriteFlushed(temporary, bytes, () => reached?.Invoke(Stage.TemporaryWritten));
             reached?.Invoke(Stage.TemporaryFlushed);
             if (File.Exists(target))
             {
-                File.Copy(target, BackupPath(target), overwrite: true);
+                KeepBackup(target, () => reached?.Invoke(Stage.BackupCopied));
                 reached?.Invoke(Stage.BackupKept);
             }
             File.Move(temporary, target, overwrite: true);
@@ -56,8 +51,26 @@ public static class AtomicFile
         {
             Log.Error("could not write " + target + ": " + e.Message);
             TryDelete(temporary);
+            TryDelete(TemporaryPath(BackupPath(target)));
             return false;
         }
+    }
+
+    // A plain copy over the backup could be torn by a crash, leaving neither version whole.
+    private static void KeepBackup(string target, Action copied)
+    {
+        var backup = BackupPath(target);
+        var temporary = TemporaryPath(backup);
+        WriteFlushed(temporary, File.ReadAllBytes(target), copied);
+        File.Move(temporary, backup, overwrite: true);
+    }
+
+    private static void WriteFlushed(string path, byte[] bytes, Action written)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        written();
+        stream.Flush(flushToDisk: true);
     }
 
     /// <summary>The file's bytes; null when it is missing or cannot be read (the latter logged).</summary>

@@ -11,7 +11,6 @@ namespace Game.Config;
 public sealed class HelperMgr
 {
     public const string MergedAssetPath = "Config/all2one/merged";
-    private const string EmptyTable = "{ \"root\":[] }";
 
     private static HelperMgr? _instance;
 
@@ -112,8 +111,8 @@ public sealed class HelperMgr
     }
 
     /// <summary>
-    /// Loads every table and then calls <paramref name="finishCall"/>. A table that fails stops the
-    /// load there: the readers after it stay empty, the callback is not called, and the failure is
+    /// Loads every table and then calls <paramref name="finishCall"/>. A table that fails, or that
+    /// the merged text lacks, stops the load there: the readers after it stay empty, the callback is not called, and the failure is
     /// logged and kept in <see cref="LastLoadError"/>.
     /// </summary>
     public void ConfigHelper(Action finishCall)
@@ -131,7 +130,10 @@ public sealed class HelperMgr
             var path = reader.GetJsonPath();
             try
             {
-                reader.Init(tables.TryGetValue(path, out var text) ? text : EmptyTable);
+                // A table left out of the pack is as fatal as a broken one: the game has no rows without it.
+                if (!tables.TryGetValue(path, out var text))
+                    throw new KeyNotFoundException($"The packed content has no table \"{path}\".");
+                reader.Init(text);
             }
             catch (Exception error)
             {

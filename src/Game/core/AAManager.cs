@@ -37,12 +37,12 @@ public sealed class AAManager
     public void LoadSprite(string name, Action<Sprite>? callBack) => Load(TextureFolder + name, callBack);
 
     /// <summary>A template by its full address ("Assets/AddressResources/Prefabs/...").</summary>
-    public void LoadPrefab(string name, Action<Template>? callBack) => Load(name, callBack);
+    public void LoadPrefab(string name, Action<Template>? callBack, Action? onFailed = null) => Load(name, callBack, onFailed);
 
     /// <summary>A sound by "SoundMuisc/" + file name.</summary>
     public void LoadAudioClip(string name, Action<AudioClip>? callBack) => Load(AssetFolder + name, callBack);
 
-    private void Load<T>(string address, Action<T>? callBack) where T : class
+    private void Load<T>(string address, Action<T>? callBack, Action? onFailed = null) where T : class
     {
         var key = (typeof(T), address);
         if (handelCacheDic.TryGetValue(key, out var cached))
@@ -56,7 +56,7 @@ public sealed class AAManager
             handelCacheDic.TryAdd(key, asset);
             handelCacheCntDic[address] = handelCacheCntDic.GetValueOrDefault(address) + 1;
             Deliver(address, asset, callBack);
-        });
+        }, onFailed);
     }
 
     private static void Deliver<T>(string address, T asset, Action<T>? callBack)

@@ -19,9 +19,10 @@ public partial class GlobalFunc
     /// it and named <paramref name="name"/>, and hands it to <paramref name="finishCall"/>.
     /// Nothing is loaded while the parent already has a child of that name, and a copy that
     /// arrives after another request of the same name has placed its own is dropped: either
-    /// way the callback is not called. A screen that cannot be loaded never calls back.
+    /// way the callback is not called. A screen that cannot be made (no template, a failed
+    /// load, a builder that throws) never calls back; <paramref name="onFailed"/> learns why.
     /// </summary>
-    public static void ShowUIPanelToParent(string name, GameObject? parent, Action<GameObject>? finishCall)
+    public static void ShowUIPanelToParent(string name, GameObject? parent, Action<GameObject>? finishCall, Action<string>? onFailed = null)
     {
         if (string.IsNullOrEmpty(name) || !UiScene.IsUsable(parent))
         {
@@ -29,15 +30,31 @@ public partial class GlobalFunc
             return;
         }
         if (UiScene.ChildNamed(parent!, name) is not null) return;
+        if (!PanelCatalog.Has(parent!.World, name))
+        {
+            OpenFailed(name, "no template is registered", onFailed);
+            return;
+        }
         PlatformMgr.Instance().LoadPrefab(PanelCatalog.Address(name), template =>
         {
-            if (!parent!.IsAlive) return;
+            if (!parent.IsAlive) return;
             var copy = template.Instantiate(parent);
-            if (!copy.IsAlive) return;
+            if (!copy.IsAlive)
+            {
+                OpenFailed(name, "its template failed while it was built", onFailed);
+                return;
+            }
             if (!UiScene.KeepFirstCopy(parent, copy, name)) return;
             UiScene.PlaceBelowOverlays(copy);
             finishCall?.Invoke(copy);
-        });
+        }, () => OpenFailed(name, "its template could not be loaded", onFailed));
+    }
+
+    /// <summary>The one log line of a screen that could not be made, then whoever waits on it.</summary>
+    public static void OpenFailed(string name, string cause, Action<string>? onFailed)
+    {
+        Engine.Diagnostics.Log.Error("screen \"" + name + "\" (" + PanelCatalog.Address(name) + ") could not be opened: " + cause);
+        onFailed?.Invoke(cause);
     }
 
     /// <summary>A screen placed directly on the canvas (dialogs): not managed, not counted as open.</summary>

@@ -17,10 +17,31 @@ public sealed class SaveCipherSettings
 
     private readonly byte[] iv;
 
-    private SaveCipherSettings(string encryptKey, byte[] iv)
+    private SaveCipherSettings(string encryptKey, byte[] iv, bool chosen = false)
     {
         EncryptKey = encryptKey;
         this.iv = iv;
+        IsChosen = chosen;
+    }
+
+    /// <summary>
+    /// The player chose the key or the IV through a setting. Saves that cannot be read with a chosen
+    /// key are left where they are: the setting may be what is wrong, not the files.
+    /// </summary>
+    public bool IsChosen { get; }
+
+    /// <summary>
+    /// Settings from the texts of a setting, each falling back to its default when not given. A
+    /// value that cannot serve is reported in <paramref name="problem"/> and the defaults are used.
+    /// </summary>
+    public static SaveCipherSettings FromSetting(string? encryptKey, string? ivHex, out string? problem)
+    {
+        problem = null;
+        if (encryptKey == null && ivHex == null) return Default;
+        if (TryCreate(encryptKey ?? DefaultEncryptKey, ivHex ?? DefaultIvHex, out var chosen))
+            return new SaveCipherSettings(chosen.EncryptKey, chosen.iv, chosen: true);
+        problem = "the save key must be 8 ASCII characters that are not a weak DES key and the IV 16 hexadecimal digits";
+        return new SaveCipherSettings(DefaultEncryptKey, Default.iv, chosen: true);
     }
 
     /// <summary>The key text; the DES key is its 8 UTF-8 bytes.</summary>

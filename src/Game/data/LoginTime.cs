@@ -41,20 +41,30 @@ public sealed class LoginTime : BassData
     }
 
     /// <summary>
-    /// Stores now as the last check and answers whether its calendar date differs from the
-    /// previous check's. A clock set back to an earlier date counts as a new day too.
+    /// Takes now as the last check and answers whether its calendar date differs from the
+    /// previous check's. A clock set back to an earlier date counts as a new day too. A new day's
+    /// check is saved by <see cref="SaveDayChange"/> once every module has its new day.
     /// </summary>
     public bool CheckNextDay()
     {
         var now = PlatformMgr.NowTime();
         var previous = GameClockText.Parse(_Data.preloginTime, now, "LoginTime.preloginTime");
         _Data.preloginTime = GameClockText.Format(now);
-        SaveNow();
         StartTimeCheck();
-        if (now.Date == previous.Date) return false;
+        if (now.Date == previous.Date)
+        {
+            SaveNow();
+            return false;
+        }
         EventManager.Instance().EventTrigger(KW_EventType.FlushNextDay, "", "", "");
         return true;
     }
+
+    /// <summary>
+    /// Saves the day check together with every module's pending new-day results, the check last,
+    /// so a stop can never keep the new day without its resets, nor the resets without the day.
+    /// </summary>
+    public void SaveDayChange() => PlatformMgr.Instance().SaveTogetherWith(GetId(), GetCurData());
 
     /// <summary>Arms the one timer slot for 2 s after the next midnight.</summary>
     public void StartTimeCheck()

@@ -34,6 +34,9 @@ public sealed partial class PlayerData
 
     public static PlayerData Instance() => instance ??= new PlayerData(ModuleOrder.Built());
 
+    /// <summary>The registry when it has been built; null before, without building it.</summary>
+    public static PlayerData? Existing => instance;
+
     /// <summary>Drops the registry and builds a new one from storage.</summary>
     public static PlayerData ResetAllInit() => ResetAllInit(ModuleOrder.Built());
 
@@ -72,6 +75,7 @@ public sealed partial class PlayerData
         var loginTime = Find<LoginTime>(DataEnum.LoginTime);
         if (loginTime == null || !loginTime.CheckNextDay()) return;
         ForEachModule("NextDay", m => m.NextDay());
+        loginTime.SaveDayChange();
     }
 
     /// <summary>The one-second game tick.</summary>

@@ -18,8 +18,12 @@ public abstract class RecordModule<TRecord> : BassData where TRecord : new()
     {
         var record = RecordJson.Read<TRecord>(text);
         Mend(record);
+        var repaired = Repair(record);
         _Data = record;
         OnRecordChanged();
+        if (repaired.Count == 0) return;
+        KeepDamagedCopy(text, "mended the saved record: " + string.Join("; ", repaired));
+        Save();
     });
 
     public sealed override string InitData()
@@ -36,6 +40,12 @@ public abstract class RecordModule<TRecord> : BassData where TRecord : new()
 
     /// <summary>Puts right what a stored text can get wrong without the tables (absent lists, out-of-range numbers).</summary>
     protected virtual void Mend(TRecord record) { }
+
+    /// <summary>
+    /// Puts right values no play can reach, one phrase each; when there are any, the stored text
+    /// is kept aside before the mended record replaces it.
+    /// </summary>
+    protected virtual List<string> Repair(TRecord record) => [];
 
     /// <summary>The record was reset to its fresh default.</summary>
     protected virtual void OnFresh() { }

@@ -147,6 +147,29 @@ public sealed class ZhenWuDian : RecordModule<ZhenWuDianData>, IArtefactEffects,
             Log.Error("ZhenWuDian: the saved record lists an artefact twice; it is kept once");
     }
 
+    protected override List<string> Repair(ZhenWuDianData record)
+    {
+        var mended = new List<string>();
+        if (record.gameTime < 0) mended.Add(Reset(ref record.gameTime, 0, "run time"));
+        if (record.extraTime < 0) mended.Add(Reset(ref record.extraTime, 0, "credited time"));
+        // A clear takes time: a fastest clear of no time at all would stand forever.
+        if (record.fastPassTime <= 0) mended.Add(Reset(ref record.fastPassTime, long.MaxValue, "fastest clear"));
+        if (record.maxPower < 0) mended.Add(Reset(ref record.maxPower, 0, "highest Power"));
+        if (record.passLvCnt < 0)
+        {
+            mended.Add($"full clears {Text(record.passLvCnt)} set to 0");
+            record.passLvCnt = 0;
+        }
+        return mended;
+    }
+
+    private static string Reset(ref long field, long value, string what)
+    {
+        var phrase = $"{what} {Text(field)} set to {(value == long.MaxValue ? "none" : Text(value))}";
+        field = value;
+        return phrase;
+    }
+
     protected override void OnFresh() => saveTimer = 0;
 
     protected override void OnRecordChanged() => DispatchShenQi();

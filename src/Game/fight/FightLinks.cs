@@ -26,7 +26,7 @@ public static class FightLinks
     /// <summary>The fight's own rolls: swing pitch, number speeds, coin drops, hit-sound picks.</summary>
     public static RandomSource Random { get; set; }
 
-    /// <summary>The trial fight the debug key starts; none until the trial mode is built.</summary>
+    /// <summary>The trial fight the debug key starts; the stage sets it when it starts.</summary>
     public static Action<int>? StartTrialFight { get; set; }
 
     static FightLinks() => Reset();

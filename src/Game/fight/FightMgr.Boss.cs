@@ -43,9 +43,9 @@ public sealed partial class FightMgr
             Log.Error("the boss " + FightText.Number(bossId) + " is summoned before the stage has started; nothing happens");
             return;
         }
-        if (bossOnStage)
+        if (bossOnStage || trialOnStage)
         {
-            Log.Info("a boss fight is already on; the boss " + FightText.Number(bossId) + " waits");
+            Log.Info("a special fight is already on; the boss " + FightText.Number(bossId) + " waits");
             return;
         }
         int round = ++bossRound;
@@ -121,6 +121,18 @@ public sealed partial class FightMgr
         if (FightData.Level?.IsPassLv() == true) OpenScreen(PassLvResultPanelName, null);
     }
 
+    /// <summary>The debug panel's level jump: the next level at once, its minions on the stage.</summary>
+    public void GM_NextLevel()
+    {
+        rhythm?.PauseGame();
+        if (FightData.Level is { } level) curLevel = level.NextLevel();
+        Raise(KW_EventType.FlushLevel);
+        if (bossOnStage) ExitBoss();
+        else CreateLevelMinion(clearFirst: true);
+        rhythm?.RestartGame();
+        RefreshAtkSpeed();
+    }
+
     /// <summary>The shared start of the trial and the duel: the hero holds until their own code restarts it.</summary>
     public void StartOtherFight()
     {
@@ -128,6 +140,14 @@ public sealed partial class FightMgr
         enemyCreator?.ClearAllEnemy();
         SlidePlatform(BossPlatformY, null);
         Raise(KW_EventType.StartFight);
+    }
+
+    /// <summary>The duel takes the stage: its two fighters stand where the hero and the enemy were.</summary>
+    public void StartDuiJueFight()
+    {
+        StartOtherFight();
+        PlayerInfo?.Hide();
+        heroObject?.SetActive(false);
     }
 
     /// <summary>The shared end of the trial and the duel.</summary>

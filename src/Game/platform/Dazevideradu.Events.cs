@@ -22,6 +22,7 @@ public partial class Dazevideradu
             if (preferences.GetString(LoginEvent) == "1") return;
             if (GetOAID().Length == 0 || GetAndroidID().Length == 0)
             {
+                RefreshOAID();
                 _fDelayLoginEvent = LoginRetryDelay;
                 return;
             }

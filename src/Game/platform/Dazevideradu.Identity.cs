@@ -1,4 +1,5 @@
 using System.Globalization;
+using DebugLog = Engine.Diagnostics.Log;
 
 namespace Game.Platform;
 
@@ -20,6 +21,8 @@ public partial class Dazevideradu
 
     public override string GetPlatformOpenId() => GetAndroidID();
 
+    public override void CopyOpenId() => _bridges.Clipboard.SetText(GetPlatformOpenId());
+
     /// <summary>The local time of the first event post after installation, kept from then on.</summary>
     public string GetInstallTime()
     {
@@ -32,15 +35,16 @@ public partial class Dazevideradu
     }
 
     /// <summary>
-    /// Starts the native event SDK and the advertising service after consent, and keeps the
-    /// device id. Runs once per process: every game entry asks again.
+    /// Starts the native event SDK and the advertising service, and keeps the device id. The one
+    /// place the SDKs start: only ever called once consent is stored. Runs once per process:
+    /// every game entry asks again.
     /// </summary>
     public override bool SdkInit()
     {
         if (_sdkStarted) return true;
         _sdkStarted = true;
         _bridges.Device.InitEventSdk();
-        _bridges.Ads.Start();
+        StartAdSdk();
         var preferences = _bridges.Preferences;
         if (preferences.GetString(AndroidIdKey).Length == 0)
         {
@@ -48,6 +52,44 @@ public partial class Dazevideradu
             preferences.Save();
         }
         return true;
+    }
+
+    /// <summary>The advertising id is read once the advertising service has started.</summary>
+    private void AddOAIDHelper()
+    {
+        if (PlatformMgr.Instance().GetAddin() is { IsAlive: true } addin)
+            addin.GameObject.AddComponent<OAIDHelper>().Platform = this;
+        else RefreshOAID();
+    }
+
+    /// <summary>Asks the device for its advertising id and keeps it when it is new; logged only masked.</summary>
+    public string RefreshOAID()
+    {
+        string oaid;
+        try
+        {
+            oaid = _bridges.Device.GetOAID() ?? "";
+        }
+        catch (Exception e)
+        {
+            DebugLog.Error("reading the advertising id failed: " + e.Message);
+            return "";
+        }
+        var preferences = _bridges.Preferences;
+        if (oaid.Length > 0 && oaid != preferences.GetString(OAIDKey))
+        {
+            preferences.SetString(OAIDKey, oaid);
+            preferences.Save();
+            DebugLog.Info("advertising id stored: " + DeviceIdMask.Mask(oaid));
+        }
+        return oaid;
+    }
+
+    private void AttachLifecycleListener()
+    {
+        if (PlatformMgr.Instance().GetAddin() is not { IsAlive: true } addin) return;
+        if (addin.GameObject.GetComponent<AppLifecycleListener>() is { } existing) existing.Init(this, _bridges.Device);
+        else addin.GameObject.AddComponent<AppLifecycleListener>().Init(this, _bridges.Device);
     }
 
     internal static string ClockText(DateTime time) => time.ToString(ClockTextFormat, CultureInfo.InvariantCulture);

@@ -31,21 +31,44 @@ public partial class Dazevideradu
 
     public SaveFiles Saves { get; }
 
-    public override void SaveDataNoCloud(string fu_id, string data) => Saves.Write(fu_id, data);
+    public override void SaveDataNoCloud(string fu_id, string data) => _bridges.Writes.Run(() => Saves.Write(fu_id, data));
 
     public override void SaveData(string fu_id, string data, bool isNeedSaveToCloud)
+        => Queue([new SaveRecord(fu_id, data)], together: false, isNeedSaveToCloud);
+
+    public override void SaveRecords(IReadOnlyList<SaveRecord> records, bool together) => Queue(records, together, true);
+
+    public override void WaitForSaves() => _bridges.Writes.WaitIdle();
+
+    // The files and the data version are written by the write queue, the version once per call.
+    private void Queue(IReadOnlyList<SaveRecord> records, bool together, bool isNeedSaveToCloud)
     {
-        SaveDataNoCloud(fu_id, data);
-        SaveLocalDataVersion();
-        if (!isNeedSaveToCloud || !isUseBiData) return;
+        foreach (var record in records)
+        {
+            localDataVersion = unchecked(LoadLocalDataVersionToLong() + 1);
+            if (isNeedSaveToCloud && isUseBiData) KeepForCloud(record.Id, record.Data);
+        }
+        var version = localDataVersion.ToString(CultureInfo.InvariantCulture);
+        _bridges.Writes.Run(() =>
+        {
+            if (together) Saves.WriteTogether(records);
+            else foreach (var record in records) Saves.Write(record.Id, record.Data);
+            StoreDataVersion(version);
+        });
+    }
+
+    private void KeepForCloud(string fu_id, string data)
+    {
         waitToSaveCloudDic[fu_id] = data;
         if (_CloudDic.ContainsKey(fu_id) && IsReady() && isEnterGameScene) _CloudDic[fu_id] = data;
     }
 
+    /// <summary>Waits for the writes still queued, so a record reads back as it was last saved.</summary>
     public override string LoadData(string fu_id)
     {
+        _bridges.Writes.WaitIdle();
         if (isLoadCloudData && UsableCloudRecord(fu_id) is { } fromCloud) return fromCloud;
-        if (Saves.PathOf(fu_id) is { } path && File.Exists(path)) return Saves.Read(fu_id);
+        if (Saves.Exists(fu_id)) return Saves.Read(fu_id);
         return UsableCloudRecord(fu_id) ?? "";
     }
 
@@ -83,8 +106,13 @@ public partial class Dazevideradu
     public void SaveLocalDataVersion()
     {
         localDataVersion = unchecked(LoadLocalDataVersionToLong() + 1);
+        StoreDataVersion(localDataVersion.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void StoreDataVersion(string version)
+    {
         var preferences = _bridges.Preferences;
-        preferences.SetString(DataVersionKey, localDataVersion.ToString(CultureInfo.InvariantCulture));
+        preferences.SetString(DataVersionKey, version);
         preferences.Save();
     }
 

@@ -72,12 +72,6 @@ public partial class Dazevideradu : SDKBass
         RankAppKey = channelHasSettings ? settings.RankAppKey : "";
     }
 
-    public override void Init()
-    {
-        isEnterGameScene = false;
-        playTime = _bridges.Clock.GetUtcNow().ToUnixTimeSeconds();
-    }
-
     public override void GameEnterOk()
     {
         _startCheck = StartCheckDelay;
@@ -87,7 +81,9 @@ public partial class Dazevideradu : SDKBass
 
     public override void Update()
     {
-        if (World.CurrentOrNull is { } world) Tick(world.Time.DeltaTime);
+        if (World.CurrentOrNull is not { } world) return;
+        Tick(world.Time.DeltaTime);
+        TickUnscaled(world.Time.UnscaledDeltaTime);
     }
 
     /// <summary>The per-frame countdowns, on scaled time.</summary>
@@ -96,30 +92,16 @@ public partial class Dazevideradu : SDKBass
         if (CountDown(ref _fDelayLoginEvent, deltaTime)) TavrinPostEvent(LoginEvent, "", "", null);
         if (CountDown(ref _startCheck, deltaTime)) StartCheckAPKConfig();
         if (CountDown(ref delayHttpLoadWorldRank, deltaTime)) HttpLoadWorldRank();
+        (_bridges.Ads as IFrameDriven)?.Tick(deltaTime);
     }
-
-    /// <summary>
-    /// Runs 0.05 s after game entry: where the consent and real-name screens are asked for. Those
-    /// screens are not part of the game yet, so there is nothing to check.
-    /// </summary>
-    protected virtual void StartCheckAPKConfig() { }
 
     public override DateTime GetCurNowTime() => _bridges.LocalNow;
 
-    public override float GetWatingDataTime() => 5f;
+    // Long enough for a slow cloud download; with the cloud copy off the records are ready at
+    // once, so start-up never waits for it.
+    public override float GetWatingDataTime() => 180000f;
 
     public override bool IsGM() => _bridges.IsDebugMode;
-
-    public override void PlayAds(Action? call, string adsScene, string adsSceneEx)
-    {
-        var ads = _bridges.Ads;
-        if (!ads.IsVideoReady)
-        {
-            DebugLog.Info("广告尚未准备好，稍后");
-            return;
-        }
-        ads.Show(() => call?.Invoke());
-    }
 
     public override bool IsCebianlan() => false;
 

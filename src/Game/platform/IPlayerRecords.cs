@@ -11,6 +11,9 @@ public interface IPlayerRecords
 
     /// <summary>Every record as a text member named after its module.</summary>
     JsonObject GetAllJsonData();
+
+    /// <summary>The day broadcast, only when the registry has already been built; never builds it.</summary>
+    void CheckNextDayIfBuilt() { }
 }
 
 /// <summary>Until the registry is attached there are no records: a wipe is only logged.</summary>

@@ -12,20 +12,27 @@ public static class PlatformLinks
 
     public static IPlayerRecords Records { get; set; }
 
+    public static IPlatformScreens Screens { get; set; }
+
     /// <summary>The player's vibration setting.</summary>
     public static Func<bool> IsVibrationOn { get; set; }
 
     /// <summary>The scores the rank pushes send.</summary>
     public static IRankScores RankScores { get; set; }
 
+    /// <summary>Where a simulated advertisement plays.</summary>
+    public static IAdOverlay AdOverlay { get; set; }
+
     static PlatformLinks() => Reset();
 
-    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(IsVibrationOn), nameof(RankScores))]
+    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(Screens), nameof(IsVibrationOn), nameof(RankScores), nameof(AdOverlay))]
     public static void Reset()
     {
         Ticks = new NoPlatformTicks();
         Records = new NoPlayerRecords();
+        Screens = new NoPlatformScreens();
         IsVibrationOn = () => false;
         RankScores = new NoRankScores();
+        AdOverlay = new NoAdOverlay();
     }
 }

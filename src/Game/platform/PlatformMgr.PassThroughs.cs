@@ -18,7 +18,7 @@ public partial class PlatformMgr
     public void LoadSprite(string name, Action<Sprite> callBack) => AAManager.Instance().LoadSprite(name, callBack);
 
     /// <summary>An object template by its full address.</summary>
-    public void LoadPrefab(string name, Action<Template> callBack) => AAManager.Instance().LoadPrefab(name, callBack);
+    public void LoadPrefab(string name, Action<Template> callBack, Action? onFailed = null) => AAManager.Instance().LoadPrefab(name, callBack, onFailed);
 
     /// <summary>A sound under the asset folder ("SoundMuisc/" + file name).</summary>
     public void LoadAudioClip(string name, Action<AudioClip> callBack) => AAManager.Instance().LoadAudioClip(name, callBack);

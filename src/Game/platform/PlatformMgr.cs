@@ -87,19 +87,35 @@ public partial class PlatformMgr : KW_Data_Bass
     public void UpdateSaveCache(float fdt)
     {
         if (_saveCacheTime.Count == 0) return;
+        var due = new List<DataEnum>();
         foreach (var id in _saveCacheTime.Keys.ToArray())
         {
             float left = _saveCacheTime[id];
             if (left > 0) left -= fdt;
             _saveCacheTime[id] = left;
-            if (left <= 0) WritePending(id);
+            if (left <= 0) due.Add(id);
         }
+        if (due.Count > 0) WritePending(due, last: null);
     }
 
-    /// <summary>Writes every pending record at once: the window is closing or the app pauses.</summary>
+    /// <summary>Writes every pending record and waits until they are on the disk: the window is closing or the app pauses.</summary>
     public void FlushSaveCache()
     {
-        foreach (var id in _saveCacheTime.Keys.ToArray()) WritePending(id);
+        if (_saveCacheTime.Count > 0) WritePending(_saveCacheTime.Keys.ToList(), last: null);
+        _CurSDKBass.WaitForSaves();
+    }
+
+    /// <summary>
+    /// Writes every pending record together with <paramref name="last"/>'s newest text, which goes
+    /// last: a crash leaves either all of them on the disk or none.
+    /// </summary>
+    public void SaveTogetherWith(DataEnum last, string data)
+    {
+        _saveCacheTime.Remove(last);
+        _saveCacheData[last] = data;
+        var ids = _saveCacheTime.Keys.ToList();
+        ids.Add(last);
+        WritePending(ids, last);
     }
 
     /// <summary>Writes at once; a pending cache entry of the same id stays and is written later.</summary>
@@ -114,17 +130,22 @@ public partial class PlatformMgr : KW_Data_Bass
         if (PlatformLinks.IsVibrationOn()) _CurSDKBass.Shake();
     }
 
-    // The countdown goes first, so a write that throws cannot write again every step.
-    private void WritePending(DataEnum id)
+    // The countdowns go first, so a write that throws cannot write again every step.
+    private void WritePending(List<DataEnum> ids, DataEnum? last)
     {
-        _saveCacheTime.Remove(id);
+        var records = new List<SaveRecord>(ids.Count);
+        foreach (var id in ids)
+        {
+            _saveCacheTime.Remove(id);
+            records.Add(new SaveRecord(id.ToString(), _saveCacheData[id]));
+        }
         try
         {
-            _CurSDKBass.SaveData(id.ToString(), _saveCacheData[id], true);
+            _CurSDKBass.SaveRecords(records, together: last != null);
         }
         catch (Exception e)
         {
-            Log.Error("saving " + id + " failed: " + e);
+            Log.Error("saving " + string.Join(", ", ids) + " failed: " + e);
         }
     }
 }

@@ -63,6 +63,28 @@ public partial class SDKBass
 
     public virtual void SaveDataNoCloud(string fu_id, string data) { }
 
+    /// <summary>
+    /// Writes records in the given order, each with a cloud copy. When <paramref name="together"/>,
+    /// a crash leaves either all of them or none. One that fails is logged; the others still go.
+    /// </summary>
+    public virtual void SaveRecords(IReadOnlyList<SaveRecord> records, bool together)
+    {
+        foreach (var record in records)
+        {
+            try
+            {
+                SaveData(record.Id, record.Data, true);
+            }
+            catch (Exception e)
+            {
+                Engine.Diagnostics.Log.Error("saving " + record.Id + " failed: " + e);
+            }
+        }
+    }
+
+    /// <summary>Returns once every record handed over so far is on the disk.</summary>
+    public virtual void WaitForSaves() { }
+
     /// <summary>The stored record; the empty text when there is none.</summary>
     public virtual string LoadData(string fu_id) => "";
 

@@ -53,11 +53,18 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        PlatformLinks.Screens = new PlatformScreens();
+        PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
-        StartupHooks.BuildCanvasLayers = canvas => MainCanvasLayers.Build(canvas);
+        StartupHooks.BuildCanvasLayers = canvas =>
+        {
+            MainCanvasLayers.Build(canvas);
+            Game.UI.Guide.GuideLayer.Build(canvas);
+        };
+        Game.UI.Guide.GuideLinks.Connect();
         UIOpenPanelMgr.DelayedPopupCheck = () =>
             World.CurrentOrNull?.Scenes.FindObjectsOfType<MainSceneAddin>().FirstOrDefault()?.DelayCheckWindowMgr();
         UIPiaoziAddin.WorldToRootPoint = GlobalFunc.UGUIToLocalPos;
@@ -76,6 +83,12 @@ public static class GameLinks
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
+        Game.Modes.Duel.DuelLinks.Connect();
+        Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
+        Game.UI.SignIn.SignInScreenLinks.Connect();
+        Game.UI.Settings.SetupScreenLinks.Connect();
+        Game.UI.Talents.TalentScreenLinks.Connect();
+        Game.UI.Debug.DebugScreenLinks.Connect();
         Game.UI.Ranks.RankScreenLinks.Connect();
     }
 
@@ -153,5 +166,7 @@ public static class GameLinks
         public void ClearData() => PlayerData.Instance().ClearData();
 
         public JsonObject GetAllJsonData() => PlayerData.Instance().GetAllJsonData();
+
+        public void CheckNextDayIfBuilt() => PlayerData.Existing?.CheckNextDay();
     }
 }

@@ -71,15 +71,17 @@ public sealed class AssetLoaderTests : IDisposable
     [InlineData("Assets/AddressResources/../../secret.png", "not a plain path")]
     [InlineData("Assets//etc/passwd", "not a plain path")]
     [InlineData("", "begin with")]
-    public void A_failed_load_is_logged_with_its_address_and_never_calls_back(string address, string reason)
+    public void A_failed_load_is_logged_with_its_address_and_tells_only_the_failure_callback_once(string address, string reason)
     {
         using var log = Log.Capture();
         bool called = false;
+        int failures = 0;
 
-        var handle = Assets.Load<Texture>(address, _ => called = true);
+        var handle = Assets.Load<Texture>(address, _ => called = true, () => failures++);
         _host.StepFrames(3);
 
         Assert.False(called);
+        Assert.Equal(1, failures);
         Assert.True(handle.IsDone);
         Assert.False(handle.Succeeded);
         Assert.Single(log.Errors, e => e.Contains("\"" + address + "\"", StringComparison.Ordinal) && e.Contains(reason, StringComparison.Ordinal));

@@ -19,6 +19,7 @@ public sealed class AtomicFileTests : IDisposable
     [Theory]
     [InlineData("TemporaryWritten")]
     [InlineData("TemporaryFlushed")]
+    [InlineData("BackupCopied")]
     [InlineData("BackupKept")]
     public void A_write_stopped_before_the_move_leaves_the_old_file_whole(string stage)
     {
@@ -36,6 +37,24 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("next record", Read(path));
         Assert.Equal("old record", Read(AtomicFile.BackupPath(path)));
         Assert.False(File.Exists(AtomicFile.TemporaryPath(path)));
+    }
+
+    [Theory]
+    [InlineData("TemporaryWritten", "v1")]
+    [InlineData("BackupCopied", "v1")]
+    [InlineData("BackupKept", "v2")]
+    public void A_write_stopped_at_any_point_leaves_a_whole_backup(string stage, string backup)
+    {
+        var stopAt = Enum.Parse<AtomicFile.Stage>(stage);
+        var path = _folder.File("record");
+        Assert.True(AtomicFile.WriteAllText(path, "v1"));
+        Assert.True(AtomicFile.WriteAllText(path, "v2"));
+
+        Assert.Throws<SimulatedCrash>(() => AtomicFile.Write(path, Bytes("v3"),
+            reached => { if (reached == stopAt) throw new SimulatedCrash(); }));
+
+        Assert.Equal("v2", Read(path));
+        Assert.Equal(backup, Read(AtomicFile.BackupPath(path)));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public class ContentPackTests
     {
         const string text = "{\"root\":[{\"key\":\"time_format\",\"value\":\"{0}小时\\\"{1}\\\"分\\u0001\"}]}";
 
-        var (registry, finished) = Load(ContentPack.Pack(new[] { Table(Lang1Path, text) }));
+        var (registry, finished) = Load(Merged((Lang1Path, text)));
 
         Assert.True(finished);
         Assert.Equal("{0}小时\"{1}\"分\u0001", registry.GetHelper<Lang1Helper>().GetLang("time_format"));

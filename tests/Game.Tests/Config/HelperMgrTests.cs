@@ -70,16 +70,21 @@ public class HelperMgrTests
         Assert.Equal(100, registry.GetHelper<CanshuHelper>().GetPassLvId());
     }
 
-    [Fact]
-    public void ATableMissingFromTheMergedTextLeavesItsReaderEmpty()
+    [Theory]
+    [InlineData(CanshuPath, "CanshuHelper")]
+    [InlineData("Config/hp_ratio_cf.json", "HpRatioHelper")]
+    public void ATableMissingFromTheMergedTextStopsTheLoadThereAndIsLogged(string missing, string reader)
     {
-        var (registry, finished) = Load(Merged((Lang1Path, KeyTextTable(("gao_qian", "银两不足")))));
+        using var log = Log.Capture();
+        var merged = PackOnly(TablePaths.Where(p => p != missing).Select(p => (p, EmptyTable)).ToArray());
 
-        Assert.True(finished);
-        var canshu = registry.GetHelper<CanshuHelper>();
-        Assert.Empty(canshu.config.root);
-        Assert.Throws<KeyNotFoundException>(() => canshu.GetPassLvId());
-        Assert.Equal("zhanli", registry.GetHelper<Lang2Helper>().GetLang("zhanli"));
+        var (registry, finished) = Load(merged);
+
+        Assert.False(finished);
+        Assert.Equal(missing, registry.LastLoadError?.TablePath);
+        Assert.Equal(reader, registry.LastLoadError?.Reader);
+        Assert.IsType<KeyNotFoundException>(registry.LastLoadError?.Error);
+        Assert.Contains(log.Errors, line => line.Contains(missing, StringComparison.Ordinal));
     }
 
     [Theory]

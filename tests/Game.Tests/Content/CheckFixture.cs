@@ -1,8 +1,6 @@
-using ContentPacker;
-
 namespace Game.Tests.Content;
 
-/// <summary>A few small tables, packed as the game loads them, for running one check on a fault.</summary>
+/// <summary>A few small tables, packed as the game loads them with every other table empty, for running one check on a fault.</summary>
 internal static class CheckFixture
 {
     /// <summary>A table of the given rows under its game path ("mission" is "Config/mission_cf.json").</summary>
@@ -15,7 +13,7 @@ internal static class CheckFixture
     /// <summary>As <see cref="Run"/>, with the pictures looked for under the given content folder.</summary>
     public static IReadOnlyList<string> RunIn(string? contentFolder, IContentCheck check, params (string Path, string Text)[] tables)
     {
-        var merged = ContentPack.Pack(tables.Select(t => new KeyValuePair<string, string>(t.Path, t.Text)));
+        var merged = Config.Fixtures.Merged(tables);
         var none = new HashSet<string>(StringComparer.Ordinal);
         var content = new ContentSet(merged, none, none, none, Array.Empty<string>(), contentFolder);
         return ContentValidator.Validate(content, new[] { check }).Select(p => p.ToString()).ToArray();

@@ -60,7 +60,7 @@ public class ContentValidatorTests
     private static ContentSet Fixture(string table, string text)
     {
         var tables = new Dictionary<string, string>(Base) { [table] = text };
-        var merged = ContentPack.Pack(tables);
+        var merged = Config.Fixtures.Merged(tables.Select(t => (t.Key, t.Value)).ToArray());
         var kaiOnly = new[] { ContentRoot.Resolve("Fonts/LXGWWenKai-Regular.ttf") };
         return new ContentSet(merged, Keys("gao_qian"), Keys("zhanli"), Keys(), kaiOnly);
     }

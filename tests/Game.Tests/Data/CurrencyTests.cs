@@ -10,7 +10,7 @@ namespace Game.Tests.Data;
 public sealed class CurrencyTests : DataTest
 {
     // The currency's neighbours stay fakes, so each test sets what they answer.
-    private static readonly Func<DataEnum, bool> Fakes = DataWorld.UnbuiltAnd(DataEnum.Equipment, DataEnum.Talent, DataEnum.WuXue, DataEnum.SystemOpen, DataEnum.Bag, DataEnum.Shop);
+    private static readonly Func<DataEnum, bool> Fakes = DataWorld.UnbuiltAnd(DataEnum.Equipment, DataEnum.Talent, DataEnum.WuXue, DataEnum.SystemOpen, DataEnum.Bag, DataEnum.Shop, DataEnum.DuiJue);
 
     public CurrencyTests()
     {

@@ -85,6 +85,27 @@ public sealed class DayChangeTests : DataTest
     }
 
     [Fact]
+    public void A_new_day_is_stored_whole_with_the_day_check_last_before_any_cache_flush()
+    {
+        World.Start(DataWorld.Unbuilt);
+        World.Pass(TimeSpan.Zero);
+        int day = PlayerData.GetDataForId<Qitiandenglu>(DataEnum.Qitiandenglu).GetCurDay();
+        int writes = World.Storage.Writes.Count;
+        World.Now = Evening.AddHours(1);
+
+        // No flush follows: a program stopped now must find the new day and all it brought.
+        World.Start(DataWorld.Unbuilt);
+
+        var written = World.Storage.Writes.Skip(writes).ToList();
+        Assert.Equal("LoginTime", written.Last());
+        Assert.True(written.IndexOf("Qitiandenglu") is >= 0 and var at && at < written.Count - 1, string.Join(" ", written));
+        World.Calls.Clear();
+        World.Start(DataWorld.Unbuilt);
+        Assert.Empty(NextDays);
+        Assert.Equal(day + 1, PlayerData.GetDataForId<Qitiandenglu>(DataEnum.Qitiandenglu).GetCurDay());
+    }
+
+    [Fact]
     public void The_previous_runs_last_heartbeat_is_the_moment_the_player_left()
     {
         World.Now = new DateTime(2025, 3, 5, 10, 0, 0);
@@ -137,7 +158,7 @@ public sealed class DayChangeTests : DataTest
     [Fact]
     public void A_stored_time_that_is_no_time_reads_as_now_with_an_error_line()
     {
-        World.Storage.Files["LoginTime"] = "{\"preloginTime\":\"yesterday\",\"lastOnlineTime\":\"\",\"curTime\":\"3/4/2025\"}";
+        World.Storage.Files["LoginTime"] = "{\"preloginTime\":\"yesterday\",\"lastOnlineTime\":\"\",\"curTime\":\"2025/3/4 0:00:00\"}";
         using var log = Log.Capture();
 
         World.Start(DataWorld.Unbuilt);

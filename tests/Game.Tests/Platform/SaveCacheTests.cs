@@ -132,6 +132,30 @@ public sealed class SaveCacheTests : IDisposable
         Assert.Equal("", _platform.LoadData("Talent"));
     }
 
+    [Fact]
+    public void A_flush_hands_every_record_to_the_writer_in_one_write_and_a_pause_waits_for_it()
+    {
+        using var folder = new PlatformFolder();
+        var writes = new HeldWrites();
+        var platform = PlatformMgr.Install(new Dazevideradu(new PlatformBridges(folder.Folder) { Clock = folder.Clock, Writes = writes }));
+        var ids = Enum.GetValues<DataEnum>().Where(id => id != DataEnum.Bass).ToArray();
+
+        foreach (var id in ids) platform.SaveData(id, "{\"id\":\"" + id + "\"}");
+        platform.UpdateSaveCache(0.1f);
+
+        // The frame only queued: nothing is on the disk yet, and the data version waits with the records.
+        Assert.Single(writes.Held);
+        Assert.Empty(Directory.GetFiles(folder.Path, SaveFiles.key + "*"));
+        platform.SaveData(DataEnum.Bag, "{\"later\":1}");
+        platform.FlushSaveCache();
+
+        Assert.Empty(writes.Held);
+        var nextStart = folder.NewAdapter();
+        Assert.All(ids.Where(id => id != DataEnum.Bag), id => Assert.Equal("{\"id\":\"" + id + "\"}", nextStart.LoadData(id.ToString())));
+        Assert.Equal("{\"later\":1}", nextStart.LoadData("Bag"));
+        Assert.Equal((ids.Length + 2).ToString(CultureInfo.InvariantCulture), folder.ReopenPreferences().GetString(Dazevideradu.DataVersionKey));
+    }
+
     private static HeadlessHost HostWithFrameHost()
     {
         var host = new HeadlessHost();

@@ -91,6 +91,103 @@ public class SaveFilesTests
         Assert.Contains(log.Errors, line => line.Contains("cjrrBvplWgce9Level", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_with_a_whole_backup_reads_the_backup_and_keeps_the_damaged_file(string what, byte[] bytes)
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+        adapter.SaveData("Level", "{\"lv\":1}", true);
+        adapter.SaveData("Level", "{\"lv\":2}", true);
+        File.WriteAllBytes(folder.SaveFile("Level"), bytes);
+        using var log = Log.Capture();
+
+        Assert.Equal("{\"lv\":1}", folder.NewAdapter().LoadData("Level"));
+
+        Assert.False(File.Exists(folder.SaveFile("Level")), what);
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder.Path, Assert.Single(folder.SetAside()))));
+        Assert.Contains(log.Errors, line => line.Contains("moved aside", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, line => line.Contains("recovered from its backup", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_backup_left_without_its_main_file_is_read_until_the_record_is_written_again()
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+        adapter.SaveData("Level", "{\"lv\":1}", true);
+        adapter.SaveData("Level", "{\"lv\":2}", true);
+        File.Delete(folder.SaveFile("Level"));
+
+        Assert.Equal("{\"lv\":1}", folder.NewAdapter().LoadData("Level"));
+        Assert.Equal("{\"lv\":1}", folder.NewAdapter().LoadData("Level"));
+        folder.NewAdapter().SaveData("Level", "{\"lv\":3}", true);
+        Assert.Equal("{\"lv\":3}", folder.NewAdapter().LoadData("Level"));
+    }
+
+    [Fact]
+    public void A_damaged_file_whose_backup_is_damaged_too_reads_as_no_record_and_both_stay()
+    {
+        using var folder = new PlatformFolder();
+        File.WriteAllBytes(folder.SaveFile("Level"), new byte[64]);
+        File.WriteAllBytes(AtomicFile.BackupPath(folder.SaveFile("Level")), new byte[32]);
+        using var log = Log.Capture();
+
+        Assert.Equal("", folder.NewAdapter().LoadData("Level"));
+
+        Assert.Single(folder.SetAside());
+        Assert.Equal(new byte[32], File.ReadAllBytes(AtomicFile.BackupPath(folder.SaveFile("Level"))));
+        Assert.Contains(log.Errors, line => line.Contains("cannot be read either", StringComparison.Ordinal));
+    }
+
+    private static readonly SaveRecord[] DayGroup =
+        [new("Qitiandenglu", "{\"day\":2}"), new("Feel", "{}"), new("LoginTime", "{\"preloginTime\":\"2025-03-15\"}")];
+
+    [Fact]
+    public void Records_saved_together_land_in_their_own_files_and_leave_no_group_behind()
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+
+        adapter.SaveRecords(DayGroup, together: true);
+
+        var nextStart = folder.NewAdapter();
+        Assert.All(DayGroup, r => Assert.Equal(r.Data, nextStart.LoadData(r.Id)));
+        Assert.False(File.Exists(Path.Combine(folder.Path, SaveGroupJournal.FileName)));
+        Assert.Equal("4", folder.ReopenPreferences().GetString(Dazevideradu.DataVersionKey));
+    }
+
+    [Fact]
+    public void A_group_cut_short_after_it_was_kept_is_finished_before_the_next_start_reads_or_writes()
+    {
+        using var folder = new PlatformFolder();
+        var adapter = folder.NewAdapter();
+        adapter.SaveData("Qitiandenglu", "{\"day\":1}", true);
+        Assert.True(new SaveGroupJournal(folder.Folder, () => PlatformFolder.Start).Begin(DayGroup));
+
+        var nextStart = folder.NewAdapter();
+        nextStart.SaveData("Feel", "{\"later\":1}", true);
+
+        Assert.Equal("{\"day\":2}", nextStart.LoadData("Qitiandenglu"));
+        Assert.Equal("{\"later\":1}", nextStart.LoadData("Feel"));
+        Assert.Equal(DayGroup[2].Data, folder.NewAdapter().LoadData("LoginTime"));
+        Assert.False(File.Exists(Path.Combine(folder.Path, SaveGroupJournal.FileName)));
+    }
+
+    [Fact]
+    public void A_damaged_group_is_moved_aside_and_writes_nothing()
+    {
+        using var folder = new PlatformFolder();
+        folder.NewAdapter().SaveData("Qitiandenglu", "{\"day\":1}", true);
+        File.WriteAllBytes(Path.Combine(folder.Path, SaveGroupJournal.FileName), new byte[40]);
+        using var log = Log.Capture();
+
+        Assert.Equal("{\"day\":1}", folder.NewAdapter().LoadData("Qitiandenglu"));
+
+        Assert.StartsWith(SaveGroupJournal.FileName + AtomicFile.DamagedInfix, Assert.Single(folder.SetAside()));
+        Assert.NotEmpty(log.Errors);
+    }
+
     [Fact]
     public void The_fresh_record_written_after_a_damaged_one_leaves_the_damaged_copy_alone()
     {

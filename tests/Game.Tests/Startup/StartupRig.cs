@@ -23,10 +23,12 @@ internal sealed class StartupRig : IDisposable
     public readonly RecordingSteps Steps;
     public int TableLoads;
 
-    public StartupRig(bool ready = true, float waitingTime = 5f, bool holdSceneLoad = false, Action<World>? beforeStart = null)
+    public StartupRig(bool ready = true, float waitingTime = 5f, bool holdSceneLoad = false, Action<World>? beforeStart = null, RigAdapter? adapter = null)
     {
         GameScreen.Size = new System.Numerics.Vector2(1080, 1920);
-        Adapter = new RigAdapter { Ready = ready, WaitingTime = waitingTime };
+        Adapter = adapter ?? new RigAdapter();
+        Adapter.Ready = ready;
+        Adapter.WaitingTime = waitingTime;
         var platform = PlatformMgr.Install(Adapter);
         platform.LoadConfigTables = done =>
         {
@@ -77,7 +79,8 @@ internal sealed class StartupRig : IDisposable
     public static void UnloadTables()
     {
         var source = HelperMgr.MergedTextSource;
-        HelperMgr.MergedTextSource = _ => "{}";
+        var empty = Config.Fixtures.Merged();
+        HelperMgr.MergedTextSource = _ => empty;
         try { HelperMgr.Instance().ConfigHelper(() => { }); }
         finally { HelperMgr.MergedTextSource = source; }
     }
@@ -91,6 +94,18 @@ internal sealed class RigAdapter : SDKBass
     public bool DebugMode { get; set; }
     public readonly Dictionary<string, string> Stored = new();
 
+    public string OpenId = "";
+    public int Copies;
+
+    public override string GetPlatformOpenId() => OpenId;
+
+    public override void CopyOpenId() => Copies++;
+
+    /// <summary>The game clock; the machine's when not set.</summary>
+    public DateTime? Now;
+
+    public override DateTime GetCurNowTime() => Now ?? base.GetCurNowTime();
+
     public override bool IsReady() => Ready;
 
     public override float GetWatingDataTime() => WaitingTime;
@@ -100,6 +115,8 @@ internal sealed class RigAdapter : SDKBass
     public override string LoadData(string fu_id) => Stored.GetValueOrDefault(fu_id, "");
 
     public override void SaveDataNoCloud(string fu_id, string data) => Stored[fu_id] = data;
+
+    public override void SaveData(string fu_id, string data, bool isNeedSaveToCloud) => Stored[fu_id] = data;
 }
 
 /// <summary>The real start-up steps, each recorded with the frame it ran in; the scene load can be held.</summary>

@@ -96,7 +96,8 @@ public class StartupTimelineTests
     [Fact]
     public void A_table_that_fails_stops_start_up_on_the_loading_screen_with_the_table_and_the_reason()
     {
-        var broken = new HelperMgr(_ => "{\"Config/level_cf.json\": \"{ not json\"}");
+        var merged = Config.Fixtures.Merged(("Config/level_cf.json", "{ not json"));
+        var broken = new HelperMgr(_ => merged);
         using var log = Log.Capture();
         using var rig = new StartupRig();
         PlatformMgr.Instance().LoadConfigTables = done => broken.ConfigHelper(done);

@@ -64,6 +64,7 @@ public sealed class CanshuHelper : KeyTextTable<CanshuRoot, CanshuItem>
     public int GetDuiJueBaoDiOffsetHarm() => Int("duijue_baodi_offset_harm");
     public int GetDuiJueBaoDiOffsetCritical() => Int("duijue_baodi_offset_critical");
     public int GetDuiJueBaoDiOffsetAtkSpeed() => Int("duijue_baodi_offset_atkspeed");
+    public int GetDuiJueTimeEverytime() => Int("duijue_time_everytime");
     public int GetBaFangTalentFanBeiLimit() => Int("bafang_talent_fanbei_limit");
     public int GetShiLiValue() => Int("shi_li_value");
     public int GetShiLianWindowDialogShowInterval() => Int("shi_lian_window_dialog_show_interval");

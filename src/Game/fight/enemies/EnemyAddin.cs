@@ -233,7 +233,7 @@ public class EnemyAddin : Behaviour
         if (hp > 0) Play("daiji", true);
     }
 
-    private void ShowDamage(long loss, bool isCritical)
+    protected void ShowDamage(long loss, bool isCritical)
     {
         var at = (damagePos is { IsAlive: true } point ? point : GameObject).Transform.Position;
         if (isCritical)
@@ -261,7 +261,7 @@ public class EnemyAddin : Behaviour
     // An enemy missing from its table falls at the first blow rather than standing for ever.
     private long TableHp() => FightData.Read(() => (long)FightData.Enemies.GetHp(configId), 1L, "enemy " + FightText.Number(configId) + " has no hit points");
 
-    private void FindParts()
+    protected void FindParts()
     {
         damagePos ??= GameObject.Find(DamagePosName);
         effectPos ??= GameObject.Find(EffectPosName);

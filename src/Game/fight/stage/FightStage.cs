@@ -39,6 +39,8 @@ public static class FightStage
         var area = Place(fightObject, "FightArea", new Vector3(ScreenWidth / 2, ScreenHeight / 2, 0)).AddComponent<FightTapArea>();
         area.Size = new Vector2(ScreenWidth, ScreenHeight);
         area.Fight = fight;
+        // Where a pointer at the fight area points: the foe's body.
+        Place(area.GameObject, "GuideMark", EnemyPlace + new Vector3(0, 110, 0) - area.Transform.LocalPosition);
         fightObject.AddComponent<FightDebugKeys>();
 
         fight.Po = BuildStamp(fightObject);

@@ -76,20 +76,21 @@ public static class FightTemplates
             var tint = path == ShenQiHitEffectPath ? new Color(255, 120, 80) : Color.White;
             effects.Add(Add(world, path, () => BuildHitEffect(figure, tint)));
         }
+        TrialBossTemplates.Register(world, stand);
         StageArtTemplates.Register(world);
         if (stand.Count > 0)
             Log.Info(stand.Count + " fight templates have no figure file yet and show a placeholder: " + string.Join(", ", stand));
         return effects;
     }
 
-    private static Template Add(World world, string path, Func<GameObject> build)
+    internal static Template Add(World world, string path, Func<GameObject> build)
     {
         var address = TemplatePrefabLoader.AddressOf(path);
         return world.Templates.Get(address) ?? world.Templates.Register(address, build);
     }
 
     // The figure beside the template when its file exists, else the placeholder; what it lacks for the fight is logged.
-    private static string Resolve(World world, string templatePath, string placeholder, IReadOnlyList<FigureRequirement> needs, List<string> stand)
+    internal static string Resolve(World world, string templatePath, string placeholder, IReadOnlyList<FigureRequirement> needs, List<string> stand)
     {
         var address = FigureOf(templatePath);
         var relative = AssetAddress.ToContentPath(address, out _);
@@ -150,7 +151,7 @@ public static class FightTemplates
         return root;
     }
 
-    private static Figure AddFigure(GameObject parent, string address, float scale)
+    internal static Figure AddFigure(GameObject parent, string address, float scale)
     {
         var holder = new GameObject("figure", parent);
         holder.Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -159,7 +160,7 @@ public static class FightTemplates
         return figure;
     }
 
-    private static void AddPoints(GameObject root, float scale)
+    internal static void AddPoints(GameObject root, float scale)
     {
         new GameObject(EnemyAddin.DamagePosName, root).Transform.LocalPosition = new Vector3(0, 190 * scale, 0);
         new GameObject(EnemyAddin.EffectPosName, root).Transform.LocalPosition = new Vector3(-20 * scale, 90 * scale, 0);

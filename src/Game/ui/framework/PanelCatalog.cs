@@ -19,6 +19,9 @@ public static class PanelCatalog
 
     public static string Address(string name) => Folder + name + ".prefab";
 
+    /// <summary>Whether the world can build the screen: a screen not built yet is never opened.</summary>
+    public static bool Has(World world, string name) => world.Templates.Contains(Address(name));
+
     /// <summary>Adds (or replaces) the builder of a screen for every world installed from now on.</summary>
     public static void Add(string name, Func<GameObject> builder)
     {

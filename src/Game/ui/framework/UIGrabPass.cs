@@ -50,6 +50,8 @@ public sealed class UIGrabPass : Behaviour, IDrawable
         if (_finished) return;
         _finished = true;
         finishCall?.Invoke();
+        // A screen that failed to open has already taken this background down.
+        if (!IsActiveAndEnabled) return;
         foreach (var obj in hideList) obj.SetActive(false);
     }
 

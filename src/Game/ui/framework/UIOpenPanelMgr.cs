@@ -8,11 +8,14 @@ namespace Game.UI;
 /// Opens the managed screens under "Canvas/OpenPanelMgr": by default over a freshly blurred
 /// copy of the screen, where each blurred open replaces the blurred screen shown (they share one
 /// background); otherwise with the objects of <see cref="hideObj"/> hidden while the screen
-/// lives. A screen closes by destroying itself; the behaviours added here do the rest.
+/// lives. A screen closes by destroying itself; the behaviours added here do the rest. A screen
+/// that cannot be made gives back what its open took (the background and its picture, the
+/// hidden objects, the open mark), is logged and toasted, and the popup queue goes on.
 /// </summary>
 public sealed class UIOpenPanelMgr : Behaviour
 {
     public const string GrabPanelName = "UIGrabPassPanel";
+    public const string OpenFailedKey = "panel_open_failed";
 
     private static UIOpenPanelMgr? _instance;
 
@@ -45,12 +48,18 @@ public sealed class UIOpenPanelMgr : Behaviour
     }
 
     /// <summary>The standard open: blurred when <see cref="useBlur"/>.</summary>
-    public void OpenPanel(string panelName, Action<GameObject>? allOkCall = null)
+    public void OpenPanel(string panelName, Action<GameObject>? allOkCall = null, Action? onFailed = null)
     {
         RaiseFlushGameTan();
         if (!useBlur)
         {
-            NoBlurOpenPanelCall(panelName, allOkCall);
+            NoBlurOpenPanelCall(panelName, allOkCall, onFailed);
+            return;
+        }
+        // Checked before the background is taken, so a screen not built yet costs nothing.
+        if (!PanelCatalog.Has(World, panelName))
+        {
+            GlobalFunc.OpenFailed(panelName, "no template is registered", _ => Failed(panelName, onFailed, releaseBackground: false));
             return;
         }
         if (Exists(_CurUIPanel))
@@ -64,7 +73,7 @@ public sealed class UIOpenPanelMgr : Behaviour
             if (_CurUIPanel.GetComponent<GrabDelete>() is { } grabDelete) grabDelete.NoDestroyCallDes();
             else _CurUIPanel.Destroy();
             _CurUIPanel = null;
-            OpenOverGrab(panelName, allOkCall);
+            OpenOverGrab(panelName, allOkCall, onFailed);
             return;
         }
         GlobalFunc.ShowUIPanelToParent(GrabPanelName, GameObject, grab =>
@@ -74,30 +83,30 @@ public sealed class UIOpenPanelMgr : Behaviour
             {
                 Log.Error("\"" + GrabPanelName + "\" has no UIGrabPass; \"" + panelName + "\" opens at once");
                 grab.SetActive(true);
-                OpenOverGrab(panelName, allOkCall);
+                OpenOverGrab(panelName, allOkCall, onFailed);
                 return;
             }
-            pass.SetFinishCall(() => OpenOverGrab(panelName, allOkCall));
+            pass.SetFinishCall(() => OpenOverGrab(panelName, allOkCall, onFailed));
             foreach (var hidden in hideObj) pass.AddHideList(hidden);
             grab.SetActive(true);
-        });
+        }, _ => Failed(panelName, onFailed, releaseBackground: true));
     }
 
     /// <summary>The one-argument form for scene buttons.</summary>
     public void OpenPanelCall(string pannelName) => OpenPanel(pannelName, null);
 
     /// <summary>Without blur, hiding <see cref="hideObj"/> while the screen lives.</summary>
-    public void NoBlurOpenPanelCall(string pannelName, Action<GameObject>? finishCallBack = null) =>
+    public void NoBlurOpenPanelCall(string pannelName, Action<GameObject>? finishCallBack = null, Action? onFailed = null) =>
         GlobalFunc.ShowUIPanelToParent(pannelName, GameObject, panel =>
         {
             panel.AddComponent<OpenPanelCloseAddin>().SetHideObjList(hideObj);
             panel.AddComponent<OpenPanelEventAddin>();
             finishCallBack?.Invoke(panel);
-        });
+        }, _ => Failed(pannelName, onFailed, releaseBackground: false));
 
     /// <summary>Without blur and without hiding anything (help texts, small tips).</summary>
-    public void NoBlurNohideOpenPanelCall(string pannelName, Action<GameObject>? allOkCall = null) =>
-        GlobalFunc.ShowUIPanelToParent(pannelName, GameObject, panel => allOkCall?.Invoke(panel));
+    public void NoBlurNohideOpenPanelCall(string pannelName, Action<GameObject>? allOkCall = null, Action? onFailed = null) =>
+        GlobalFunc.ShowUIPanelToParent(pannelName, GameObject, panel => allOkCall?.Invoke(panel), _ => Failed(pannelName, onFailed, releaseBackground: false));
 
     /// <summary>An unblurred open after <paramref name="fdt"/> seconds of scaled time; a second request replaces the first.</summary>
     public void DelayOpenPanelNoBlur(float fdt, string pannelName)
@@ -147,14 +156,36 @@ public sealed class UIOpenPanelMgr : Behaviour
     }
 
     /// <summary>Step 4 of the blurred open: the screen itself, over the current background.</summary>
-    private void OpenOverGrab(string panelName, Action<GameObject>? allOkCall) =>
+    private void OpenOverGrab(string panelName, Action<GameObject>? allOkCall, Action? onFailed) =>
         GlobalFunc.ShowUIPanelToParent(panelName, GameObject, panel =>
         {
             panel.AddComponent<OpenPanelEventAddin>();
             panel.AddComponent<GrabDelete>().SetGrabPanel(_grabPanel);
             _CurUIPanel = panel;
             allOkCall?.Invoke(panel);
-        });
+        }, _ => Failed(panelName, onFailed, releaseBackground: true));
+
+    /// <summary>
+    /// A screen that could not be made: a background with no screen over it goes (its picture
+    /// and hidden objects with it), the player is told, and whoever waits on the open is freed.
+    /// </summary>
+    private void Failed(string panelName, Action? onFailed, bool releaseBackground)
+    {
+        if (releaseBackground && !Exists(_CurUIPanel) && _grabPanel is { IsAlive: true } grab)
+        {
+            // Disabled now, so the picture is released and the hidden objects return this frame.
+            grab.SetActive(false);
+            grab.Destroy();
+            _grabPanel = null;
+        }
+        GlobalFunc.MorePiaoZi(LangLookup.Lang1(OpenFailedKey));
+        if (onFailed is not null)
+        {
+            try { onFailed(); }
+            catch (Exception e) { Log.Error("OpenPanel \"" + panelName + "\": the failure callback failed: " + e); }
+        }
+        DelayedPopupCheck?.Invoke();
+    }
 
     private void OnPanelClosed(string info, string info2, string info3)
     {

@@ -71,11 +71,12 @@ public sealed class WindowsManager
             return;
         }
         loadingIn = manager;
+        // A popup that fails to open must not hold the queue: the manager's failure check goes on.
         manager.OpenPanel(mission.PanelName, panel =>
         {
             loadingIn = null;
             panel.AddComponent<AddExValueAddin>().SetValue(mission.exValue);
-        });
+        }, () => loadingIn = null);
     }
 
     /// <summary>At each main-scene start: a fresh queue, every system's opening checked, then the first popup.</summary>

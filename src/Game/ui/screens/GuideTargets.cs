@@ -44,6 +44,27 @@ public static class GuideTargets
     {
         public const string Root = Popups + "/UIMissionPanel";
         public const string Claim = Root + "/Card/Body/Buttons/btnGet";
+        public const string Close = Root + "/Card/CloseBtn";
+    }
+
+    /// <summary>The popup that announces a newly opened system.</summary>
+    public static class SystemOpenPopup
+    {
+        public const string Root = Popups + "/" + Data.ISystemOpenPopup.PanelName;
+        public const string Ok = Root + "/Card/Body/Buttons/OkBtn";
+    }
+
+    /// <summary>The boss fight's result and the next level's announcement.</summary>
+    public static class BossWin
+    {
+        public const string Root = Popups + "/" + BossScreens.WinPanelName;
+        public const string Close = Root + "/Card/Body/Buttons/btnClose";
+    }
+
+    public static class PassLevel
+    {
+        public const string Root = Popups + "/" + BossScreens.PassLevelPanelName;
+        public const string Close = Root + "/Card/Body/Buttons/btnClose";
     }
 
     public static class BossDetail
@@ -91,7 +112,10 @@ public static class GuideTargets
     [
         new(Fight.Root, [Fight.Area]),
         new(Main.Root, [Main.WuXueTab, Main.BagTab, Main.MainTab, Main.ShopTab, Main.FangshiTab, Main.YuQi, Main.ZhenWuDian, Main.Mission, Main.BossButton]),
-        new(MissionPanel.Root, [MissionPanel.Claim]),
+        new(MissionPanel.Root, [MissionPanel.Claim, MissionPanel.Close]),
+        new(SystemOpenPopup.Root, [SystemOpenPopup.Ok]),
+        new(BossWin.Root, [BossWin.Close]),
+        new(PassLevel.Root, [PassLevel.Close]),
         new(BossDetail.Root, [BossDetail.Fight]),
         new(WuXue.Root, [WuXue.Upgrade]),
         new(Bag.Root, [Bag.TuNaBook, Bag.IronSword, Bag.Upgrade, Bag.Study, Bag.Wear]),

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>A speech bubble that fades in with its line and, when given a wait, fades out by itself.</summary>
-public sealed class DialogBox : Behaviour
+public sealed class DialogBox : Behaviour, Game.Fight.ISpeechBubble
 {
     public const float FadeSeconds = 0.2f;
 

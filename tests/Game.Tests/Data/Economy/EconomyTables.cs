@@ -190,7 +190,7 @@ internal static class EconomyTables
             Loaded(new YuQiHelper(), T<YuQiHelper>(YuQiLevels)),
             Loaded(new TalentHelper(new RegisteredTalent(), text), T<TalentHelper>(Talents)),
             Loaded(new BagLevelHelper(), T<BagLevelHelper>(BagLevels)),
-            Loaded(new YanWuShopHelper(), "{\"root\":[]}"),
+            Loaded(new YanWuShopHelper(), T<YanWuShopHelper>("{\"root\":[]}")),
         };
         return TableLookup.WithEmptyRest(readers.ToDictionary(r => r.GetType()));
     }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Data;
 using static Game.Tests.Data.Economy.EconomyTables;
 
@@ -171,4 +172,38 @@ public sealed class ZhenWuDianTests : EconomyTest
         Start();
         Assert.Equal(long.MaxValue, Hall.GetFastTime());
     }
+    public static TheoryData<string, string, long, long, int> StoredRecords => new()
+    {
+        { "a whole record", "{\"isCheckTime\":true,\"gameTime\":120,\"fastPassTime\":3600,\"maxPower\":99,\"passLvCnt\":2}", 120, 3600, 2 },
+        { "negative run time", "{\"isCheckTime\":true,\"gameTime\":-5,\"fastPassTime\":3600,\"passLvCnt\":2}", 0, 3600, 2 },
+        { "negative fastest clear", "{\"isCheckTime\":true,\"gameTime\":120,\"fastPassTime\":-1,\"passLvCnt\":2}", 120, long.MaxValue, 2 },
+        { "a clear in no time", "{\"isCheckTime\":true,\"gameTime\":120,\"fastPassTime\":0,\"passLvCnt\":1}", 120, long.MaxValue, 1 },
+        { "negative full clears", "{\"isCheckTime\":true,\"gameTime\":120,\"fastPassTime\":3600,\"passLvCnt\":-3}", 120, 3600, 0 },
+        { "negative credited time and Power", "{\"isCheckTime\":true,\"gameTime\":7,\"extraTime\":-9,\"maxPower\":-1}", 7, long.MaxValue, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredRecords))]
+    public void Values_no_play_can_reach_are_repaired_with_a_kept_copy_and_a_log_line(string what, string stored, long gameTime, long fastest, int clears)
+    {
+        Close();
+        World.Storage.Files["ZhenWuDian"] = stored;
+        using var log = Log.Capture();
+
+        Start();
+
+        Assert.True((gameTime, fastest, clears) == (Hall.GetGameTime(), Hall.GetFastTime(), Hall.GetPassLvCnt()), what);
+        Assert.True(Hall.GetMaxPower() >= 0, what);
+        bool repaired = what != "a whole record";
+        Assert.Equal(repaired, Copies().Contains(stored));
+        Assert.Equal(repaired, log.Errors.Any(line => line.Contains("ZhenWuDian", StringComparison.Ordinal)));
+        // The mended record was stored: the next start has nothing left to mend.
+        Close();
+        Start();
+        Assert.Equal(repaired ? 1 : 0, Copies().Count);
+        Assert.Equal(gameTime, Hall.GetGameTime());
+    }
+
+    private List<string> Copies() =>
+        World.Storage.Files.Where(f => f.Key.StartsWith("ZhenWuDian_damaged_", StringComparison.Ordinal)).Select(f => f.Value).ToList();
 }

@@ -25,6 +25,10 @@ public abstract class OfflineScreenTest : EconomyTest
 
     protected bool OtherScreenShown;
 
+    // The game's own seams come back afterwards, for the tests that start the whole game.
+    private readonly Action<string, Action<GameObject>?> gameOpen = OfflineScreenLinks.OpenPanel;
+    private readonly Func<bool> gameShown = OfflineScreenLinks.IsScreenShown;
+
     protected OfflineScreenTest()
     {
         var keys = LangLookup.Lang1;
@@ -50,8 +54,8 @@ public abstract class OfflineScreenTest : EconomyTest
     {
         foreach (var scene in Host.World.Scenes.LoadedScenes)
             foreach (var root in scene.RootObjects.ToArray()) root.DestroyImmediate();
-        OfflineScreenLinks.OpenPanel = (_, _) => { };
-        OfflineScreenLinks.IsScreenShown = () => false;
+        OfflineScreenLinks.OpenPanel = gameOpen;
+        OfflineScreenLinks.IsScreenShown = gameShown;
     }
 
     protected static Qitiandenglu SignIn => PlayerData.GetDataForId<Qitiandenglu>(DataEnum.Qitiandenglu);

@@ -27,6 +27,11 @@ public sealed class MainEntry : Behaviour
             Log.Info("main screen entry \"" + GameObject.Name + "\": no screen \"" + ScreenName + "\" yet");
             return;
         }
+        if (GetComponent<ISystemGate>() is { } gate && gate.IsCheckOpen() != ISystemGate.Open)
+        {
+            gate.ShowNoOpen();
+            return;
+        }
         if (UIOpenPanelMgr.Instance() is { } panels) panels.OpenPanel(ScreenName);
         else Log.Info("main screen entry \"" + GameObject.Name + "\": no panel manager to open \"" + ScreenName + "\"");
     }

@@ -53,7 +53,11 @@ public static class MainScreenTemplate
         panel.wuLinBtn = right.Find(SideEntries.WuLinName);
 
         var boss = BuildBossSlot(root);
-        if (fight is not null) BossScreens.BuildHud(root, fight);
+        if (fight is not null)
+        {
+            BossScreens.BuildHud(root, fight);
+            Modes.ShiLian.ShiLianTemplates.BuildHud(root, fight);
+        }
 
         var topLayer = UiFactory.Panel(root, "TopLayer");
         topLayer.RectTransform!.OffsetMin = new Vector2(0, MenuHeight);
@@ -122,6 +126,8 @@ public static class MainScreenTemplate
         panel.txtLevelDesc.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(980, 110));
     }
 
+    public const string AttributeScreen = "UIAttributePanel";
+
     private static GameObject BuildPower(GameObject root, MainPanel panel)
     {
         var box = GameObject.CreateUI("PowerBox", root);
@@ -130,6 +136,9 @@ public static class MainScreenTemplate
         value.Color = UiKit.Seal;
         value.RectTransform!.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(420, 76));
         box.AddComponent<PowerFigure>().Value = value;
+        // The power figure is where a player looks for the hero's attributes.
+        box.AddComponent<Image>().Color = Engine.Rendering.Color.Transparent;
+        box.AddComponent<Button>().OnClick.Add(() => ScreenEntry.OpenIfBuilt(AttributeScreen));
         panel.zhanliShow = UiKit.Text(box, "zhanliShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         panel.zhanliShow.Color = UiKit.InkSoft;
         panel.zhanliShow.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, -78), new Vector2(420, 56));

@@ -49,9 +49,12 @@ public static class SideEntries
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
         ("ShiLiRankBtn", "shili", "UIShiLiPanel"),
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
+        ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
+        ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
+        ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
-    /// <summary>The seal-red lock mark on an entry's top right corner, for a feature not open yet.</summary>
+    /// <summary>The lock mark on an entry's top right corner, for a feature whose system is not open yet.</summary>
     public static GameObject LockMark(GameObject entry)
     {
         var mark = UiFactory.Image(entry, "lockTip", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);

@@ -21,9 +21,11 @@ public static class OfflineScreenLinks
         SideEntries.Decorate(EntryName, entry => OfflineScreens.DecorateEntry(entry));
     }
 
+    // The start-up offers skip a screen that is not built rather than open it and fail.
     private static void Open(string name, Action<GameObject>? opened)
     {
-        if (UIOpenPanelMgr.Instance() is { } panels) panels.OpenPanel(name, opened);
-        else Log.Info("OfflineScreenLinks: no panel manager to open \"" + name + "\"");
+        if (UIOpenPanelMgr.Instance() is not { } panels) Log.Info("OfflineScreenLinks: no panel manager to open \"" + name + "\"");
+        else if (!PanelCatalog.Has(panels.World, name)) Log.Info("OfflineScreenLinks: no screen \"" + name + "\" yet; the start-up offer skips it");
+        else panels.OpenPanel(name, opened);
     }
 }

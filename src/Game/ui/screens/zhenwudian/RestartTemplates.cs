@@ -24,6 +24,7 @@ public static class RestartTemplates
         text.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-20, 360));
         var talent = UiKit.SecondaryButton(frame.Body, "tipBtn", UiText.GetLang1("restart_talent_btn"), panel.OnTipClick);
         talent.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, UiKit.ButtonRowHeight + 20), new Vector2(420, 110));
+        ScreenEntry.On(talent.GameObject, UIRestartTipPanel.TalentPanel);
         var buttons = UiKit.ButtonRow(frame.Body);
         UiKit.PrimaryButton(buttons, "confirmBtn", UiText.GetLang1("restart_confirm_btn"), panel.OnConfirmClick);
 
@@ -82,6 +83,7 @@ public static class RestartTemplates
         panel.txtTalentDesc = Line(body, "txtTalentDesc", UiKit.BodySize, 130);
         var tip = UiKit.SecondaryButton(body, "tipBtn", UiText.GetLang1("restart_talent_btn"), panel.OnTipClick);
         tip.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(420, 110));
+        ScreenEntry.On(tip.GameObject, UIRestartTipPanel.TalentPanel);
         return root;
     }
 

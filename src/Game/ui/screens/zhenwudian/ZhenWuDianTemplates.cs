@@ -10,7 +10,7 @@ namespace Game.UI.ZhenWuDianScreen;
 public static class ZhenWuDianTemplates
 {
     public static readonly Vector2 HallCard = new(1000, 1560);
-    public const float TabHeight = 110;
+    public const float TabHeight = UiKit.PageTabHeight;
     public const float EntryHeight = 180;
     public const float IconSize = 140;
     public const float StatHeight = 180;
@@ -32,47 +32,13 @@ public static class ZhenWuDianTemplates
         content.RectTransform.OffsetMin = new Vector2(0, UiKit.ButtonRowHeight + 10);
         var fengYun = BuildFengYun(content);
         var miZang = BuildMiZang(content);
-        panel.tap = Tabs(body, [fengYun.GameObject, miZang.GameObject], miZang.Refresh);
+        panel.tap = UiKit.PageTabs(body, TabKeys, [fengYun.GameObject, miZang.GameObject], [null, miZang.Refresh]);
 
         var buttons = UiKit.ButtonRow(body);
         var restart = UiKit.PrimaryButton(buttons, "restartBtn", UiText.GetLang1("zhenwu_restart_btn"), panel.OnChongRuJHClick);
         restart.GameObject.RectTransform!.SizeDelta = new Vector2(480, UiKit.ButtonSize.Y);
         panel.restartBtn = restart.GameObject;
         return root;
-    }
-
-    // Selecting a tab shows its page and hides the other.
-    private static TapGroup Tabs(GameObject body, GameObject[] pages, Action onMiZang)
-    {
-        var row = GameObject.CreateUI("tap", body);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, TabHeight));
-        UiKit.CentreChildren(row, 24);
-        var group = row.AddComponent<TapGroup>();
-        for (int i = 0; i < TabKeys.Length; i++)
-        {
-            var tab = GameObject.CreateUI("Tab" + i, row);
-            tab.RectTransform!.SizeDelta = new Vector2(300, TabHeight);
-            var item = tab.AddComponent<TapItem>();
-            item.NormalState = TabLook(tab, "Normal", "kuang", UiKit.PaperShade, TabKeys[i], UiKit.Ink);
-            item.ClickState = TabLook(tab, "Click", "anniu", UiKit.Seal, TabKeys[i], UiKit.OnSeal);
-            tab.AddComponent<Button>().OnClick.Add(() => group.ClickItem(item));
-            var page = pages[i];
-            page.SetActive(false);
-            Action select = i == 1 ? () => { page.SetActive(true); onMiZang(); } : () => page.SetActive(true);
-            group.AddTap(item, select, () => page.SetActive(false));
-        }
-        return group;
-    }
-
-    private static GameObject TabLook(GameObject tab, string name, string sprite, Color tint, string key, Color ink)
-    {
-        var look = UiFactory.Image(tab, name, UiKit.CommonSprite(sprite), tint, ImageType.Sliced);
-        look.RectTransform!.Stretch();
-        var caption = UiKit.Text(look.GameObject, "Text", UiText.GetLang1(key), UiKit.BodySize);
-        caption.Color = ink;
-        caption.RaycastTarget = false;
-        caption.RectTransform!.Stretch();
-        return look.GameObject;
     }
 
     private static UIZhenWuDian_FengYunPanel BuildFengYun(GameObject content)

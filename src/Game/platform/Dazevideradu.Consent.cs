@@ -1,0 +1,44 @@
+namespace Game.Platform;
+
+// The start check after game entry: consent first, then real-name verification unless it was
+// passed or waived. The SDKs start only once consent is stored.
+public partial class Dazevideradu
+{
+    public const string YingsiZhengceKey = "YingsiZhengceKey";
+    public const string VerifyIdcardKey = "VerifyIdcard";
+    public const string ConsentPanelName = "APKYinsizhengcePanel";
+    public const string RealNamePanelName = "APKShimingTipsPanel";
+    public const string AfterRealNamePanelName = "APKShilingPanel";
+
+    /// <summary>Where the publisher backend's paths are appended.</summary>
+    public string BackendBaseUrl => _bridges.Settings.BackendBaseUrl;
+
+    /// <summary>Runs 0.05 s after game entry.</summary>
+    protected virtual void StartCheckAPKConfig()
+    {
+        var screens = PlatformLinks.Screens;
+        if (LoadData(YingsiZhengceKey).Length == 0)
+        {
+            screens.OpenPanel(ConsentPanelName);
+            return;
+        }
+        SdkInit();
+        if (LoadData(VerifyIdcardKey).Length == 0) screens.OpenPanel(RealNamePanelName);
+    }
+
+    /// <summary>The player accepted the privacy policy on the consent screen.</summary>
+    public void AcceptConsent()
+    {
+        SaveDataNoCloud(YingsiZhengceKey, "1");
+        EventRecord(PrivacyAgreeKey);
+        if (LoadData(VerifyIdcardKey).Length == 0) PlatformLinks.Screens.OpenPanel(RealNamePanelName);
+        SdkInit();
+    }
+
+    /// <summary>The player declined: nothing is stored and the app quits.</summary>
+    public void DeclineConsent()
+    {
+        EventRecord("tv_csj_privacy_cancel");
+        PlatformLinks.Screens.Quit();
+    }
+}

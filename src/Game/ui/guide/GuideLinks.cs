@@ -1,0 +1,41 @@
+using Engine.Diagnostics;
+using Game.Data;
+using Game.Startup;
+
+namespace Game.UI.Guide;
+
+/// <summary>Wires the guides into start-up, the wipe and the soft guide's callers; start-up calls <see cref="Connect"/> once.</summary>
+public static class GuideLinks
+{
+    public static void Connect()
+    {
+        StartupHooks.InitStepGuide = () => GuidMgr.Instance()?.Init();
+        DataLinks.SoftGuide = new SharedSoftGuide();
+        DataLinks.StepGuide = new StepGuideLink();
+    }
+
+    /// <summary>
+    /// The soft guide as the go guides and the all-pass tip take it: while the step guide points
+    /// at its own target they are refused, or the step would be left with no pointer.
+    /// </summary>
+    public sealed class SharedSoftGuide : ISoftGuide
+    {
+        public void SetGuid(IReadOnlyList<int> guidIds, float waitTime, Action onFoundTarget, Action onClick, Action onStop)
+        {
+            if (GuidMgr.Instance() is { } step && step.IsPointing())
+            {
+                Log.Info("the step guide is pointing; the soft guide for " + string.Join(",", guidIds) + " waits its turn");
+                return;
+            }
+            WeakGuidMgr.Instance()?.SetGuid(guidIds, waitTime, onFoundTarget, onClick, onStop);
+        }
+    }
+
+    private sealed class StepGuideLink : IStepGuide
+    {
+        public void SetCurStep(int step)
+        {
+            if (step == 0) GuidMgr.Instance()?.Clear();
+        }
+    }
+}
