@@ -49,6 +49,22 @@ internal sealed class StartupRig : IDisposable
 
     public bool MainSceneShown => World.Scenes.ActiveScene.Name == MainScene.Name;
 
+    /// <summary>
+    /// Closes what the start-up sequence opened over the main screen (the sign-in, the offline
+    /// reward), one after another as the sequence brings them, for tests that play past them.
+    /// </summary>
+    public void CloseStartPopups()
+    {
+        for (int quiet = 0; quiet < 10;)
+        {
+            var shown = World.Scenes.Find("Canvas/OpenPanelMgr")?.Children
+                .Where(c => c.IsAlive && c.Name != Game.UI.UIOpenPanelMgr.GrabPanelName).ToList() ?? [];
+            foreach (var panel in shown) panel.Destroy();
+            quiet = shown.Count == 0 ? quiet + 1 : 0;
+            Step();
+        }
+    }
+
     public void Step(int frames = 1) => Host.StepFrames(frames, Frame);
 
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / Frame));
