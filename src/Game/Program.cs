@@ -20,7 +20,9 @@ namespace Game;
 /// window; "--screenshot PATH" saves a frame once the main scene shows (or at frame N) and
 /// exits; "--gallery" shows the UI gallery, "--motion-demo" the engine's motion demo and
 /// "--fight-demo" a stage where the hero fights the first level's minions and "--panels" the
-/// shared panels, item slots and widgets.
+/// shared panels, item slots and widgets. "--ads MODE" (simulated, instant, never-loads,
+/// fail-while-playing, closes-early, play-again) and "--ads-seconds N" set how the simulated
+/// advertisements behave.
 /// </summary>
 public static class Program
 {

@@ -49,7 +49,7 @@ public class BossScreensWindowTests
                 Save(frame, name);
                 var screen = panels.GameObject.Children.FirstOrDefault(c => c.Name == name);
                 var button = screen?.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == buttonName);
-                if (buttonName is not null && (button is null || !SealNear(frame, UiSpace.ScreenCenterOf(button.GameObject.RectTransform!)))) missed.Add(name);
+                if (buttonName is not null && (button is null || !WindowTestHost.SealNear(frame, UiSpace.ScreenCenterOf(button.GameObject.RectTransform!)))) missed.Add(name);
                 screen?.Destroy();
             }
         }
@@ -60,18 +60,6 @@ public class BossScreensWindowTests
         host.Close(world);
 
         Assert.Empty(missed);
-    }
-
-    // The kit's primary button: some seal-red pixels about its centre.
-    private static bool SealNear(FrameImage frame, System.Numerics.Vector2 centre)
-    {
-        for (int dx = -60; dx <= 60; dx += 4)
-            for (int dy = -20; dy <= 20; dy += 4)
-            {
-                var c = frame.GetPixel((int)centre.X + dx, (int)centre.Y + dy);
-                if (Math.Abs(c.R - UiKit.Seal.R) < 40 && Math.Abs(c.G - UiKit.Seal.G) < 40 && Math.Abs(c.B - UiKit.Seal.B) < 40) return true;
-            }
-        return false;
     }
 
     private static void Save(FrameImage frame, string name) =>

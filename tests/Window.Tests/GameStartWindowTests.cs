@@ -22,43 +22,31 @@ public class GameStartWindowTests
     [SkippableFact]
     public void The_game_shows_its_loading_bar_and_then_its_main_scene()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wuxia-start-" + System.Guid.NewGuid().ToString("N"));
-        GameScreen.Size = new Vector2(540, 960);
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
-        PlayerData.ResetAllInit();
+        using var launch = new LaunchFolder("start");
         var steps = new HeldSceneLoad();
-        try
-        {
-            using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
-            var world = GameBoot.CreateWorld(steps);
-            GameBoot.Start(world);
+        using var host = WindowTestHost.Open(LaunchFolder.Window);
+        var world = GameBoot.CreateWorld(steps);
+        GameBoot.Start(world);
 
-            var enter = world.Scenes.Find(EnterScene.EnterPath)!.GetComponent<Enter>()!;
-            StepUntil(host, world, () => enter._curFillAmount >= 0.1f);
-            var loading = WindowTestHost.DrawAndCapture(host, world);
-            loading.SavePng(Path.Combine(Path.GetTempPath(), "game-loading.png"));
-            var fill = world.Scenes.Find(EnterScene.BarFillPath)!.RectTransform!;
-            var frame = world.Scenes.Find(EnterScene.BarPath)!.RectTransform!;
-            AssertNear(StartupArt.BarFill, Pixel(loading, fill, new Vector2(0.05f, 0.5f)), "the filled part of the bar");
-            AssertNear(StartupArt.BarFrame, Pixel(loading, frame, new Vector2(0.95f, 0.5f)), "the empty part of the bar");
+        var enter = world.Scenes.Find(EnterScene.EnterPath)!.GetComponent<Enter>()!;
+        StepUntil(host, world, () => enter._curFillAmount >= 0.1f);
+        var loading = WindowTestHost.DrawAndCapture(host, world);
+        loading.SavePng(Path.Combine(Path.GetTempPath(), "game-loading.png"));
+        var fill = world.Scenes.Find(EnterScene.BarFillPath)!.RectTransform!;
+        var frame = world.Scenes.Find(EnterScene.BarPath)!.RectTransform!;
+        AssertNear(StartupArt.BarFill, Pixel(loading, fill, new Vector2(0.05f, 0.5f)), "the filled part of the bar");
+        AssertNear(StartupArt.BarFrame, Pixel(loading, frame, new Vector2(0.95f, 0.5f)), "the empty part of the bar");
 
-            steps.Release();
-            StepUntil(host, world, () => world.Scenes.ActiveScene.Name == MainScene.Name);
-            var main = WindowTestHost.DrawAndCapture(host, world, frames: 3);
-            host.Close(world);
-            main.SavePng(Path.Combine(Path.GetTempPath(), "game-main.png"));
-            var chosen = world.Scenes.Find(MainScene.MainPanelPath + "/Menu/MainTap/ChooseBg")!.RectTransform!;
-            AssertNear(StartupArt.Seal, Pixel(main, chosen, new Vector2(0.1f, 0.5f)), "the selected main tab");
-            // The level band is paper over the stage picture; its edge holds no text.
-            var band = world.Scenes.Find(MainScene.MainPanelPath + "/Band")!.RectTransform!;
-            AssertNear(MainScreenTemplate.BandPaper, Pixel(main, band, new Vector2(0.01f, 0.5f)), "the level band of the main screen");
-        }
-        finally
-        {
-            PlatformMgr.Install(new SDKBass());
-            GameScreen.Size = GameScreen.DefaultSize;
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        steps.Release();
+        StepUntil(host, world, () => world.Scenes.ActiveScene.Name == MainScene.Name);
+        var main = WindowTestHost.DrawAndCapture(host, world, frames: 3);
+        host.Close(world);
+        main.SavePng(Path.Combine(Path.GetTempPath(), "game-main.png"));
+        var chosen = world.Scenes.Find(MainScene.MainPanelPath + "/Menu/MainTap/ChooseBg")!.RectTransform!;
+        AssertNear(StartupArt.Seal, Pixel(main, chosen, new Vector2(0.1f, 0.5f)), "the selected main tab");
+        // The level band is paper over the stage picture; its edge holds no text.
+        var band = world.Scenes.Find(MainScene.MainPanelPath + "/Band")!.RectTransform!;
+        AssertNear(MainScreenTemplate.BandPaper, Pixel(main, band, new Vector2(0.01f, 0.5f)), "the level band of the main screen");
     }
 
     [SkippableFact]

@@ -1,15 +1,8 @@
-using System.Numerics;
-using Engine.Hosts;
-using Engine.Input;
 using Engine.Objects;
-using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Storage;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Data;
-using Game.Platform;
 using Game.Startup;
 
 namespace Window.Tests;
@@ -33,52 +26,42 @@ public class MainRoadWindowTests
     [SkippableFact]
     public void From_launch_the_player_taps_to_the_boss_beats_it_and_sees_the_next_level()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wuxia-road-" + System.Guid.NewGuid().ToString("N"));
-        GameScreen.Size = new Vector2(540, 960);
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
-        PlayerData.ResetAllInit();
-        try
-        {
-            using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
-            GameBoot.ConnectParts();
-            var world = GameBoot.CreateWorld(new StartupSteps());
-            GameBoot.Start(world);
-            var player = new WindowPlayer(world, FrameLimit, "main-road");
-            player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && Text(world, Band).Length > 0, "the main scene");
-            var levels = HelperMgr.Get<LevelHelper>();
-            Assert.Equal(levels.GetName(1), Text(world, Band));
+        using var launch = new LaunchFolder("road");
+        using var host = WindowTestHost.Open(LaunchFolder.Window);
+        GameBoot.ConnectParts();
+        var world = GameBoot.CreateWorld(new StartupSteps());
+        GameBoot.Start(world);
+        var player = new WindowPlayer(world, FrameLimit, "main-road");
+        player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && Text(world, Band).Length > 0, "the main scene");
+        var levels = HelperMgr.Get<LevelHelper>();
+        Assert.Equal(levels.GetName(1), Text(world, Band));
 
-            var arts = PlayerData.GetDataForId<WuXue>(DataEnum.WuXue);
-            bool bossSeen = false;
-            player.RunUntil(host, () =>
-            {
-                if (player.Frames % 120 == 0) arts.Upgrade(UpgradedArt, true);
-                bossSeen |= Shown(world, BossButton);
-                bool ready = arts.GetWuXueLevel(UpgradedArt) >= ReadyArtLevel;
-                bool missionDone = DataLinks.MissionTracker()?.CheckCurMissionCondition() ?? false;
-                if (GuidedTarget(world) is { } guided) player.Tap(guided);
-                else if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
-                else if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
-                else if (Panel(world, "btnClose") is { } close) player.Tap(close);
-                else if (Panel(world, "CloseBtn") is { } closeMission) player.Tap(closeMission);
-                else if (missionDone && Shown(world, Tracker)) player.Tap(world.Scenes.Find(Tracker)!);
-                else if (ready && Shown(world, BossButton)) player.Tap(world.Scenes.Find(BossButton)!);
-                else player.TapFight();
-                return Text(world, Band) == levels.GetName(2);
-            }, "the next level's name");
-            Assert.True(MissionId() > 3, "the first three missions were claimed through the tracker");
-            Assert.True(bossSeen, "the boss button showed on the way");
-
-            var frame = WindowTestHost.DrawAndCapture(host, player);
-            frame.SavePng(Path.Combine(Path.GetTempPath(), "main-road.png"));
-            host.Close(player);
-        }
-        finally
+        var arts = PlayerData.GetDataForId<WuXue>(DataEnum.WuXue);
+        bool bossSeen = false;
+        player.RunUntil(host, () =>
         {
-            PlatformMgr.Install(new SDKBass());
-            GameScreen.Size = GameScreen.DefaultSize;
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+            if (player.Frames % 120 == 0) arts.Upgrade(UpgradedArt, true);
+            bossSeen |= Shown(world, BossButton);
+            bool ready = arts.GetWuXueLevel(UpgradedArt) >= ReadyArtLevel;
+            bool missionDone = DataLinks.MissionTracker()?.CheckCurMissionCondition() ?? false;
+            // A first start asks for consent before anything else.
+            if (Panel(world, "YesBtn") is { } consent) player.Tap(consent);
+            else if (GuidedTarget(world) is { } guided) player.Tap(guided);
+            else if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
+            else if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
+            else if (Panel(world, "btnClose") is { } close) player.Tap(close);
+            else if (Panel(world, "CloseBtn") is { } closeMission) player.Tap(closeMission);
+            else if (missionDone && Shown(world, Tracker)) player.Tap(world.Scenes.Find(Tracker)!);
+            else if (ready && Shown(world, BossButton)) player.Tap(world.Scenes.Find(BossButton)!);
+            else player.TapFight();
+            return Text(world, Band) == levels.GetName(2);
+        }, "the next level's name");
+        Assert.True(MissionId() > 3, "the first three missions were claimed through the tracker");
+        Assert.True(bossSeen, "the boss button showed on the way");
+
+        var frame = WindowTestHost.DrawAndCapture(host, player);
+        frame.SavePng(Path.Combine(Path.GetTempPath(), "main-road.png"));
+        host.Close(player);
     }
 
     /// <summary>What the guide's mask leaves open, while it is up: a new player can tap nothing else.</summary>

@@ -42,6 +42,19 @@ public static class WindowTestHost
         return captured ?? throw new InvalidOperationException("no frame was read back");
     }
 
+    /// <summary>The kit's primary button: some seal-red pixels about <paramref name="centre"/>.</summary>
+    public static bool SealNear(FrameImage frame, System.Numerics.Vector2 centre)
+    {
+        for (int dx = -60; dx <= 60; dx += 4)
+            for (int dy = -20; dy <= 20; dy += 4)
+            {
+                var c = frame.GetPixel((int)centre.X + dx, (int)centre.Y + dy);
+                var seal = Game.UI.UiKit.Seal;
+                if (Math.Abs(c.R - seal.R) < 40 && Math.Abs(c.G - seal.G) < 40 && Math.Abs(c.B - seal.B) < 40) return true;
+            }
+        return false;
+    }
+
     private static DesktopHost Unavailable(string reason)
     {
         if (OnCi) Assert.Fail($"Window tests need a display on CI: {reason}");

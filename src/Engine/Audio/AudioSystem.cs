@@ -44,7 +44,7 @@ public sealed class AudioSystem
         var old = _output;
         _output = output;
         Close(old);
-        Music.Resume(output);
+        Music.MoveTo(output);
     }
 
     /// <summary>Closes the sound card, if open, and goes silent.</summary>

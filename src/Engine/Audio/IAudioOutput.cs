@@ -10,6 +10,12 @@ public interface IAudioOutput : IDisposable
 
     void StopMusic();
 
+    /// <summary>Holds the music stream where it is.</summary>
+    void PauseMusic();
+
+    /// <summary>Goes on with a held music stream.</summary>
+    void ResumeMusic();
+
     void SetMusicVolume(float volume);
 
     /// <summary>Plays <paramref name="clip"/> once, over whatever else is playing, at its own pitch.</summary>

@@ -18,6 +18,9 @@ public sealed class MusicChannel
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Held where it is until <see cref="Resume()"/>; it still counts as playing.</summary>
+    public bool IsPaused { get; private set; }
+
     public bool Loop { get; set; } = true;
 
     public float Volume
@@ -48,6 +51,7 @@ public sealed class MusicChannel
         ArgumentNullException.ThrowIfNull(clip);
         Clip = clip;
         IsPlaying = true;
+        IsPaused = false;
         _output().PlayMusic(clip, Loop, EffectiveVolume);
     }
 
@@ -60,12 +64,31 @@ public sealed class MusicChannel
     public void Stop()
     {
         IsPlaying = false;
+        IsPaused = false;
         _output().StopMusic();
     }
 
-    /// <summary>Carries the music over to a new output (the sound card opening late).</summary>
-    internal void Resume(IAudioOutput output)
+    /// <summary>Holds the music where it is; nothing when none plays.</summary>
+    public void Pause()
     {
-        if (IsPlaying && Clip is not null) output.PlayMusic(Clip, Loop, EffectiveVolume);
+        if (!IsPlaying || IsPaused) return;
+        IsPaused = true;
+        _output().PauseMusic();
+    }
+
+    /// <summary>Goes on from where <see cref="Pause"/> held it.</summary>
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        _output().ResumeMusic();
+    }
+
+    /// <summary>Carries the music over to a new output (the sound card opening late).</summary>
+    internal void MoveTo(IAudioOutput output)
+    {
+        if (!IsPlaying || Clip is null) return;
+        output.PlayMusic(Clip, Loop, EffectiveVolume);
+        if (IsPaused) output.PauseMusic();
     }
 }

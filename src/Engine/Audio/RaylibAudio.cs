@@ -73,6 +73,16 @@ public sealed class RaylibAudio : IAudioOutput
         if (_music is { } music) Raylib.StopMusicStream(music);
     }
 
+    public void PauseMusic()
+    {
+        if (_music is { } music) Raylib.PauseMusicStream(music);
+    }
+
+    public void ResumeMusic()
+    {
+        if (_music is { } music) Raylib.ResumeMusicStream(music);
+    }
+
     public void SetMusicVolume(float volume)
     {
         if (_music is { } music) Raylib.SetMusicVolume(music, volume);

@@ -18,22 +18,32 @@ public sealed class SilentAudio : IAudioOutput
 
     public string? Music { get; private set; }
     public bool IsMusicPlaying { get; private set; }
+    public bool IsMusicPaused { get; private set; }
     public bool IsMusicLooping { get; private set; }
     public float MusicVolume { get; private set; }
 
     /// <summary>Music is playing at a volume someone would hear.</summary>
-    public bool IsMusicAudible => IsMusicPlaying && MusicVolume > 0f;
+    public bool IsMusicAudible => IsMusicPlaying && !IsMusicPaused && MusicVolume > 0f;
 
     public void PlayMusic(AudioClip clip, bool loop, float volume)
     {
         Music = clip.Address;
         _musicStarts.Add(clip.Address);
         IsMusicPlaying = true;
+        IsMusicPaused = false;
         IsMusicLooping = loop;
         MusicVolume = volume;
     }
 
-    public void StopMusic() => IsMusicPlaying = false;
+    public void StopMusic()
+    {
+        IsMusicPlaying = false;
+        IsMusicPaused = false;
+    }
+
+    public void PauseMusic() => IsMusicPaused = IsMusicPlaying;
+
+    public void ResumeMusic() => IsMusicPaused = false;
 
     public void SetMusicVolume(float volume) => MusicVolume = volume;
 

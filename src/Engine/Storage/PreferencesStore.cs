@@ -8,7 +8,8 @@ namespace Engine.Storage;
 /// <summary>
 /// Small named settings (key to text) kept in one JSON object file. Every change is written at
 /// once, atomically; Save() retries a write that failed. A file that cannot be understood is
-/// moved aside and the store starts empty rather than losing it to the next write.
+/// moved aside rather than lost to the next write, and the store starts from its backup when that
+/// one is whole, empty otherwise.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -98,11 +99,26 @@ public sealed class PreferencesStore
         if (AtomicFile.WriteAllBytes(FilePath, buffer.ToArray())) _unsaved = false;
     }
 
+    /// <summary>The stored values; a damaged file is moved aside and its whole backup read instead.</summary>
     private static Dictionary<string, string> Load(string path)
     {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
         var bytes = AtomicFile.ReadAllBytes(path);
-        if (bytes == null) return values;
+        if (bytes == null) return new Dictionary<string, string>(StringComparer.Ordinal);
+        if (TryParse(bytes, path, out var values, out var why)) return values;
+        AtomicFile.MoveAside(path, "unreadable preferences: " + why);
+        var backup = AtomicFile.BackupPath(path);
+        if (AtomicFile.ReadAllBytes(backup) is { } kept && TryParse(kept, backup, out var previous, out _))
+        {
+            Log.Error("preferences " + path + " recovered from their backup");
+            return previous;
+        }
+        return new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    private static bool TryParse(byte[] bytes, string path, out Dictionary<string, string> values, out string why)
+    {
+        values = new Dictionary<string, string>(StringComparer.Ordinal);
+        why = "";
         try
         {
             var text = bytes.AsMemory();
@@ -126,13 +142,13 @@ public sealed class PreferencesStore
                         break;
                 }
             }
-            return values;
+            return true;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            AtomicFile.MoveAside(path, "unreadable preferences: " + e.Message);
             values.Clear();
-            return values;
+            why = e.Message;
+            return false;
         }
     }
 }

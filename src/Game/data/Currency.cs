@@ -23,6 +23,8 @@ public sealed class Currency : BassData, IHeldItems
 
     private CurrencyData _Data = new();
     private readonly CurrencyIndex _bag = new();
+
+    private readonly UnknownEntries<CurrencyItem> unknownItems = new();
     private int _autoUseDepth;
 
     /// <summary>The record was created fresh since the program started.</summary>
@@ -36,6 +38,7 @@ public sealed class Currency : BassData, IHeldItems
 
     public override string InitData()
     {
+        unknownItems.Clear();
         _Data = new CurrencyData();
         for (int id = FirstCurrencyId; id <= LastCurrencyId; id++)
         {
@@ -47,7 +50,8 @@ public sealed class Currency : BassData, IHeldItems
         return GetCurData();
     }
 
-    public override string GetCurData() => CurrencyJson.Write(_Data);
+    /// <summary>The record as stored: units of items the table lacks are written back with it.</summary>
+    public override string GetCurData() => unknownItems.WriteWith(() => CurrencyJson.Write(_Data));
 
     public override void CtorLastCheck() => Reindex();
 
@@ -274,8 +278,15 @@ public sealed class Currency : BassData, IHeldItems
     private void Read(string text)
     {
         var record = CurrencyJson.Read(text);
-        CurrencyRecordRepair.DropUnknownItems(record, Items);
+        var unknown = unknownItems.TakeFrom(record.data, () => _Data.data, entry => !Items.ContainsItemId(entry.configId));
         var mended = CurrencyRecordRepair.Mend(record, Items);
+        if (unknown.Count > 0)
+        {
+            // New units must not take an index a kept one will need when its item is back.
+            record.index = Math.Max(record.index, unknown.Max(u => u.index) + 1);
+            Log.Error("Currency: units of items the item table lacks are kept in the record but left out of play: "
+                      + string.Join(", ", unknown.Select(u => Text(u.configId)).Distinct()));
+        }
         if (mended.Count > 0) KeepDamagedCopy(text, "mended the saved record: " + string.Join("; ", mended));
         _Data = record;
         Reindex();

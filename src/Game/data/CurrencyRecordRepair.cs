@@ -7,13 +7,6 @@ namespace Game.Data;
 /// <summary>Brings a loaded currency record back to its invariants.</summary>
 internal static class CurrencyRecordRepair
 {
-    /// <summary>Removes the entries whose item the table no longer has, walking from the last.</summary>
-    public static void DropUnknownItems(CurrencyData record, CurrencyHelper items)
-    {
-        for (int i = record.data.Count - 1; i >= 0; i--)
-            if (!items.ContainsItemId(record.data[i].configId)) record.data.RemoveAt(i);
-    }
-
     /// <summary>
     /// Mends what only a damaged file holds, losing no amount and no unit: an amount that is no
     /// amount reads 0, two entries of one currency are merged, an index held twice is handed

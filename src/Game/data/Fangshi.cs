@@ -63,7 +63,7 @@ public sealed class Fangshi : RecordModule<FangshiData>, IFangshiPayout, IFangsh
         if (property == null || property.id == 0 || IsMax(id, property.lv)) return false;
         var materials = Materials(id, property.lv);
         foreach (var (itemId, count) in materials)
-            if (Held.GetValue(itemId) < count)
+            if (BagRecipe.Spendable(itemId) < count)
             {
                 Toast(GetLang1("bag_combine_not_enough"));
                 return false;
@@ -85,19 +85,24 @@ public sealed class Fangshi : RecordModule<FangshiData>, IFangshiPayout, IFangsh
     {
         var property = GetDataById(id);
         if (property == null || property.id == 0 || IsMax(id, property.lv)) return false;
+        // Counted as the spend takes them: worn units stay, a currency counts its amount.
         foreach (var (itemId, count) in Materials(id, property.lv))
-            if (Held.GetValue(itemId) < count) return false;
+            if (BagRecipe.Spendable(itemId) < count) return false;
         return true;
     }
 
     /// <summary>Silver per second of all opened properties, with the artefacts' share.</summary>
     public int GetAllAwardCnt() => (int)BigInteger.Min(Payout(1), int.MaxValue);
 
-    /// <summary>The payout for every second since the last one, counted in whole numbers so a long gap neither wraps nor is lost.</summary>
+    /// <summary>
+    /// The payout for every second since the last one, counted in whole numbers so a long gap
+    /// neither wraps nor is lost. A clock moved back pays nothing and the count starts again from
+    /// it, so moving it back and forth never pays the same time twice.
+    /// </summary>
     public void GetAwardFromTime()
     {
         var now = UnixClock.Now();
-        var seconds = Math.Abs(now - get_time);
+        var seconds = Math.Max(now - get_time, 0);
         var payout = Payout(seconds);
         if (payout > 0) Held.AddValue(CurrencyEnum.YinLiang, payout, true);
         get_time = now;

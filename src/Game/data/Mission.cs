@@ -19,6 +19,7 @@ public sealed class Mission : BassData
     {
         LoadRecord(text => _Data = RecordJson.Read<MissionData>(text));
         ResetDefeatProgress();
+        ResumeAtAKnownMission();
     }
 
     private static MissionHelper Missions => DataLinks.Table<MissionHelper>();
@@ -114,6 +115,26 @@ public sealed class Mission : BassData
         _Data.defeatProgress.RemoveAll(entry => entry is null);
         foreach (var entry in _Data.defeatProgress) defeatProgressDic[entry.enemyId] = entry;
     }
+
+    /// <summary>
+    /// A mission the table no longer has must not end the chain: it resumes at the first mission
+    /// not yet claimed, the first in chain order above the stored one (chain ids rise with their
+    /// position). With none above it, every mission was claimed and the chain is done at the last.
+    /// The stored record changes only once play saves it.
+    /// </summary>
+    private void ResumeAtAKnownMission()
+    {
+        var rows = Missions.config.root;
+        var stored = _Data.curMissionId;
+        if (rows.Length == 0 || Array.Exists(rows, row => row.mission_id == stored)) return;
+        var next = Array.Find(rows, row => row.mission_id > stored);
+        _Data.curMissionId = (next ?? rows[^1]).mission_id;
+        _Data.isAllFinish = next == null;
+        Log.Error($"Mission: mission {Text(stored)} is not in the mission table; the chain resumes at mission {Text(_Data.curMissionId)}"
+                  + (next == null ? ", every mission claimed" : ""));
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     // Without a mission table the chain has nowhere to start; the record's own default stands.
     private static int FirstMissionId()

@@ -11,7 +11,7 @@ namespace Game.Data;
 /// art of each slot (the weapon's kind, QingGong, NeiGong), the upgrade costs and the new and
 /// upgradable arts that drive the red dots.
 /// </summary>
-public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArts, ILearnedArts
+public sealed partial class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArts, ILearnedArts
 {
     private const string NoActiveArtLog = "当前找不到可启用的武学";
     private const int QuietToastQueue = 4;
@@ -218,7 +218,7 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
     /// <summary>Grants the default sword art when no sword art is known, then chooses the weapon art.</summary>
     public override void CtorLastCheck()
     {
-        DropUnknownArts();
+        SetUnknownArtsAside();
         if (_Data.jian.Count == 0) AddWuXue(Parameters.GetDefaultWuXueId(), false, false);
         RefreshQiYongWeaponWuXue();
     }
@@ -275,37 +275,14 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
             ? (CurrencyAmount.Parse(item.lastResume), CurrencyAmount.Parse(item.lastlastResume))
             : (BigInteger.Zero, BigInteger.Zero);
 
-    protected override void Mend(WuXueData record)
-    {
-        record.jian ??= new(); record.qiang ??= new(); record.dao ??= new();
-        record.qingGong ??= new(); record.neiGong ??= new();
-        record.learnRedWuXue ??= new(); record.wuXueReds ??= new();
-    }
-
-    protected override void OnRecordChanged()
-    {
-        dic.Clear();
-        canUpgradeList.Clear();
-        TapGroupIndex = 0;
-        var twice = new List<int>();
-        foreach (var list in new[] { _Data.jian, _Data.qiang, _Data.dao, _Data.qingGong, _Data.neiGong })
-            foreach (var item in list.ToArray())
-            {
-                if (item != null && dic.TryAdd(item.id, item)) continue;
-                list.Remove(item!);
-                if (item != null) twice.Add(item.id);
-            }
-        if (twice.Count > 0)
-            Log.Error("WuXue: the record held arts twice (" + string.Join(", ", twice.Select(i => Text(i))) + "); each is kept once");
-    }
-
     private bool CanUpgrade(int id, long genJi, BigInteger silver)
     {
         var art = Arts.GetConfig(id);
         var lv = dic[id].lv;
         var needLv = Kinds.GetGenJiNeedLv(art.type, art.quality);
         if (needLv > 0 && lv >= needLv && genJi < WuXueCosts.GenJiNeed(art, lv + 1)) return false;
-        return silver >= GetUpgradeResume(id, lv);
+        // The dot promises what the level-up takes: the cost with its 1.05.
+        return silver >= WuXueCosts.Charge(GetUpgradeResume(id, lv));
     }
 
     private bool AnyUpgradable(EWuXueType type) => canUpgradeList.Any(id => dic.TryGetValue(id, out _) && Arts.GetWuXueType(id) == type);
@@ -381,18 +358,6 @@ public sealed class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck, IRedArt
         EWuXueType.NeiGong => _Data.neiGong,
         _ => null,
     };
-
-    /// <summary>Arts the table no longer has would stop every attribute total; the old text is kept.</summary>
-    private void DropUnknownArts()
-    {
-        var unknown = dic.Keys.Where(id => ArtTable.Find(id) == null).ToArray();
-        if (unknown.Length == 0) return;
-        KeepDamagedCopy(GetCurData(), "arts missing from the art table were set aside: " + string.Join(", ", unknown.Select(i => Text(i))));
-        foreach (var list in new[] { _Data.jian, _Data.qiang, _Data.dao, _Data.qingGong, _Data.neiGong })
-            list.RemoveAll(item => unknown.Contains(item.id));
-        OnRecordChanged();
-        Save();
-    }
 
     private static bool TryReadId(string text, out int id)
         => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out id);

@@ -121,6 +121,18 @@ public sealed partial class FightMgr
         if (FightData.Level?.IsPassLv() == true) OpenScreen(PassLvResultPanelName, null);
     }
 
+    /// <summary>The debug panel's level jump: the next level at once, its minions on the stage.</summary>
+    public void GM_NextLevel()
+    {
+        rhythm?.PauseGame();
+        if (FightData.Level is { } level) curLevel = level.NextLevel();
+        Raise(KW_EventType.FlushLevel);
+        if (bossOnStage) ExitBoss();
+        else CreateLevelMinion(clearFirst: true);
+        rhythm?.RestartGame();
+        RefreshAtkSpeed();
+    }
+
     /// <summary>The shared start of the trial and the duel: the hero holds until their own code restarts it.</summary>
     public void StartOtherFight()
     {

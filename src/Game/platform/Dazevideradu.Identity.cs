@@ -21,6 +21,8 @@ public partial class Dazevideradu
 
     public override string GetPlatformOpenId() => GetAndroidID();
 
+    public override void CopyOpenId() => _bridges.Clipboard.SetText(GetPlatformOpenId());
+
     /// <summary>The local time of the first event post after installation, kept from then on.</summary>
     public string GetInstallTime()
     {
@@ -42,17 +44,22 @@ public partial class Dazevideradu
         if (_sdkStarted) return true;
         _sdkStarted = true;
         _bridges.Device.InitEventSdk();
-        _bridges.Ads.Start();
+        StartAdSdk();
         var preferences = _bridges.Preferences;
         if (preferences.GetString(AndroidIdKey).Length == 0)
         {
             preferences.SetString(AndroidIdKey, _bridges.Device.GetAndroidID());
             preferences.Save();
         }
+        return true;
+    }
+
+    /// <summary>The advertising id is read once the advertising service has started.</summary>
+    private void AddOAIDHelper()
+    {
         if (PlatformMgr.Instance().GetAddin() is { IsAlive: true } addin)
             addin.GameObject.AddComponent<OAIDHelper>().Platform = this;
         else RefreshOAID();
-        return true;
     }
 
     /// <summary>Asks the device for its advertising id and keeps it when it is new; logged only masked.</summary>

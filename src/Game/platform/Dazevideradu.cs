@@ -92,6 +92,7 @@ public partial class Dazevideradu : SDKBass
         if (CountDown(ref _fDelayLoginEvent, deltaTime)) TavrinPostEvent(LoginEvent, "", "", null);
         if (CountDown(ref _startCheck, deltaTime)) StartCheckAPKConfig();
         if (CountDown(ref delayHttpLoadWorldRank, deltaTime)) HttpLoadWorldRank();
+        (_bridges.Ads as IFrameDriven)?.Tick(deltaTime);
     }
 
     public override DateTime GetCurNowTime() => _bridges.LocalNow;
@@ -101,17 +102,6 @@ public partial class Dazevideradu : SDKBass
     public override float GetWatingDataTime() => 180000f;
 
     public override bool IsGM() => _bridges.IsDebugMode;
-
-    public override void PlayAds(Action? call, string adsScene, string adsSceneEx)
-    {
-        var ads = _bridges.Ads;
-        if (!ads.IsVideoReady)
-        {
-            DebugLog.Info("广告尚未准备好，稍后");
-            return;
-        }
-        ads.Show(() => call?.Invoke());
-    }
 
     public override bool IsCebianlan() => false;
 

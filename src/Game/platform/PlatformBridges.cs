@@ -23,13 +23,19 @@ public sealed class PlatformBridges
     }
 
     /// <summary>The desktop set on the game's data folder; nothing is read until first use.</summary>
-    public static PlatformBridges Desktop() => new(DataFolder.Current)
+    public static PlatformBridges Desktop()
     {
-        Writes = new BackgroundWriteQueue(),
-        CommandLine = System.Environment.GetCommandLineArgs(),
-        Environment = System.Environment.GetEnvironmentVariable,
-        Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
-    };
+        var commandLine = System.Environment.GetCommandLineArgs();
+        return new(DataFolder.Current)
+        {
+            Writes = new BackgroundWriteQueue(),
+            CommandLine = commandLine,
+            Environment = System.Environment.GetEnvironmentVariable,
+            Settings = PlatformBuildSettings.Desktop(ServiceConnection.Current.BaseAddress),
+            Clipboard = Engine.Device.CommandClipboard.ForThisSystem(),
+            Ads = new AdSimulator(AdSimulatorSettings.Read(commandLine, GameSettings.Current)),
+        };
+    }
 
     public DataFolder Folder { get; }
 
@@ -41,7 +47,11 @@ public sealed class PlatformBridges
     /// <summary>Where save files are written: on a background thread in the game, at once by default.</summary>
     public WriteQueue Writes { get; init; } = WriteQueue.Inline;
 
-    public IRewardedVideoSdk Ads { get; init; } = new InstantRewardedVideo();
+    /// <summary>The advertising service: the desktop simulator, with its defaults unless set up otherwise.</summary>
+    public IAdSdk Ads { get; init; } = new AdSimulator();
+
+    /// <summary>Where the player's id is copied to; the system's on the desktop.</summary>
+    public Engine.Device.IClipboard Clipboard { get; init; } = new Engine.Device.MemoryClipboard();
 
     /// <summary>The device clock; its local time is the game clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -20,9 +20,12 @@ public static class PlatformLinks
     /// <summary>The scores the rank pushes send.</summary>
     public static IRankScores RankScores { get; set; }
 
+    /// <summary>Where a simulated advertisement plays.</summary>
+    public static IAdOverlay AdOverlay { get; set; }
+
     static PlatformLinks() => Reset();
 
-    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(Screens), nameof(IsVibrationOn), nameof(RankScores))]
+    [MemberNotNull(nameof(Ticks), nameof(Records), nameof(Screens), nameof(IsVibrationOn), nameof(RankScores), nameof(AdOverlay))]
     public static void Reset()
     {
         Ticks = new NoPlatformTicks();
@@ -30,5 +33,6 @@ public static class PlatformLinks
         Screens = new NoPlatformScreens();
         IsVibrationOn = () => false;
         RankScores = new NoRankScores();
+        AdOverlay = new NoAdOverlay();
     }
 }

@@ -86,7 +86,10 @@ public sealed class SaveFiles
     {
         var path = PathOf(fu_id);
         if (path == null) return false;
-        if (_keptUnreadable.Contains(fu_id))
+        bool kept;
+        // Written on the save writer's thread, marked on the reading one.
+        lock (_keptUnreadable) kept = _keptUnreadable.Contains(fu_id);
+        if (kept)
         {
             Log.Error("save file of \"" + fu_id + "\" not written: the file there cannot be read with the chosen save key and is kept");
             return false;
@@ -145,7 +148,7 @@ public sealed class SaveFiles
     // A chosen key that does not fit the files must not cost them: they stay, unread and unwritten.
     private string KeepUnreadable(string fu_id)
     {
-        _keptUnreadable.Add(fu_id);
+        lock (_keptUnreadable) _keptUnreadable.Add(fu_id);
         Log.Error("save file of \"" + fu_id + "\" cannot be read with the chosen save key; it is kept as it is and this run does not save over it");
         return "";
     }

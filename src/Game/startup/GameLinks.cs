@@ -53,6 +53,8 @@ public static class GameLinks
     public static void ConnectScreenFramework()
     {
         UiLinks.Connect();
+        PlatformLinks.Screens = new PlatformScreens();
+        PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
         Game.UI.Bag.BagScreenLinks.Connect();
@@ -80,9 +82,16 @@ public static class GameLinks
         Game.UI.Offline.OfflineScreenLinks.Connect();
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
+        Game.UI.Consent.ConsentScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
         Game.Modes.Duel.DuelLinks.Connect();
         Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
+        Game.UI.SignIn.SignInScreenLinks.Connect();
+        Game.UI.Settings.SetupScreenLinks.Connect();
+        Game.UI.Talents.TalentScreenLinks.Connect();
+        Game.UI.Debug.DebugScreenLinks.Connect();
+        PlatformFeatureLinks.Connect();
+        Game.UI.Ranks.RankScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats
@@ -116,7 +125,8 @@ public static class GameLinks
         public void SetWuLinDaHuiRank() => PlatformMgr.Instance().SetWuLinDaHuiRank(null, false);
     }
 
-    private sealed class ModuleRankScores : IRankScores
+    /// <summary>The rank pushes read the registered modules.</summary>
+    public sealed class ModuleRankScores : IRankScores
     {
         private static PlayerData Data => PlayerData.Instance();
 

@@ -25,6 +25,9 @@ public sealed class RankService : IService
     private readonly TimeProvider _clock;
     private readonly Func<RankSeed> _seed;
 
+    // The lists already seeded today by this process, so a read needs no write to check.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(string App, string List), int> _seededDay = new();
+
     /// <summary><paramref name="seed"/> is asked each time rivals are due, so a seed whose tables load later still arrives.</summary>
     public RankService(IRankStore store, TimeProvider clock, Func<RankSeed>? seed = null)
     {
@@ -101,7 +104,7 @@ public sealed class RankService : IService
         var seed = _seed();
         if (seed.Rivals.Count == 0) return;
         var today = Today();
-        if (_store.MarkSeeded(app, key, today.DayNumber)) return;
+        if (AlreadySeeded(app, key, today)) return;
         foreach (var rival in seed.Rivals)
             _store.SetScore(app, key, RivalScores.UserId(rival), RivalScores.Score(key, rival, today), rival.Name, "");
     }
@@ -111,12 +114,20 @@ public sealed class RankService : IService
         var seed = _seed();
         if (seed.Rivals.Count == 0 || seed.Provinces.Count == 0) return;
         var today = Today();
-        if (_store.MarkSeeded(app, ProvinceSeedKey, today.DayNumber)) return;
+        if (AlreadySeeded(app, ProvinceSeedKey, today)) return;
         for (int i = 0; i < seed.Rivals.Count; i++)
         {
             var rival = seed.Rivals[i];
             _store.SetProvince(app, RivalScores.UserId(rival), seed.Provinces[i * 7 % seed.Provinces.Count], RivalScores.Strength(rival, today));
         }
+    }
+
+    private bool AlreadySeeded(string app, string list, DateOnly today)
+    {
+        if (_seededDay.TryGetValue((app, list), out int day) && day == today.DayNumber) return true;
+        bool stored = _store.MarkSeeded(app, list, today.DayNumber);
+        _seededDay[(app, list)] = today.DayNumber;
+        return stored;
     }
 
     private DateOnly Today() => DateOnly.FromDateTime(_clock.GetLocalNow().DateTime);

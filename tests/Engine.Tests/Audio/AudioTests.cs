@@ -47,6 +47,30 @@ public class AudioTests
     }
 
     [Fact]
+    public void Paused_music_holds_until_resumed_and_new_music_or_a_stop_ends_the_pause()
+    {
+        var (audio, silent) = Silent();
+        audio.Music.Resume();
+        audio.Music.Pause();
+        Assert.False(audio.Music.IsPaused); // nothing plays, nothing to hold
+
+        audio.Music.Play(Bgm);
+        audio.Music.Pause();
+        Assert.True(audio.Music.IsPlaying && audio.Music.IsPaused);
+        Assert.False(silent.IsMusicAudible);
+        audio.Music.Resume();
+        Assert.True(silent.IsMusicAudible);
+        Assert.Equal([Bgm.Address], silent.MusicStarts); // went on, not started again
+
+        audio.Music.Pause();
+        audio.Music.Play(Boss);
+        Assert.True(silent.IsMusicAudible);
+        audio.Music.Pause();
+        audio.Music.Stop();
+        Assert.False(audio.Music.IsPaused);
+    }
+
+    [Fact]
     public void Overlapping_sounds_are_all_played_each_at_its_own_pitch()
     {
         var (audio, silent) = Silent();
@@ -124,6 +148,8 @@ public class AudioTests
         public bool Disposed { get; private set; }
         public void PlayMusic(AudioClip clip, bool loop, float volume) => Started = clip.Address;
         public void StopMusic() { }
+        public void PauseMusic() { }
+        public void ResumeMusic() { }
         public void SetMusicVolume(float volume) { }
         public void PlaySound(AudioClip clip, float pitch, float volume) { }
         public void Update() => throw new IOException("device lost");

@@ -56,6 +56,21 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_with_a_whole_backup_starts_from_the_backup()
+    {
+        var store = Open();
+        store.SetString("wx_data_version", "41");
+        store.SetString("wx_data_version", "42");
+        File.WriteAllText(FilePath, "{\"wx_data_version\": \"4");
+        using var log = Log.Capture();
+
+        Assert.Equal("41", Open().GetString("wx_data_version", ""));
+
+        Assert.Single(Directory.GetFiles(_folder.Path, PreferencesStore.FileName + ".damaged-*"));
+        Assert.Contains(log.Errors, line => line.Contains("recovered from their backup", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Bare_numbers_and_flags_read_as_their_text_and_other_values_are_skipped()
     {
         File.WriteAllText(FilePath, "{\"n\": 5, \"b\": true, \"o\": {\"x\": 1}, \"s\": \"kept\"}");

@@ -11,12 +11,16 @@ namespace Game.Tests.Content;
 public sealed class ScreenNamesTests : IDisposable
 {
     // Names the code gives to parts inside a screen, never opened on their own.
-    private static readonly string[] Parts = ["UIZhenWuDian_MiZangPanel", "UIZhenWuDian_FengYunPanel"];
+    private static readonly string[] Parts =
+    [
+        "UIZhenWuDian_MiZangPanel", "UIZhenWuDian_FengYunPanel", "UIDuiJue_InfoPanel", "UIDuiJue_YanWuPanel",
+        "UIZJShiLian_InfoPanel", "UIZJShiLian_CangJingGePanel",
+    ];
 
     // Screens of the modes still being built; their entries stay hidden until they exist.
     private static readonly string[] StillToCome =
     [
-        "UIWxRankPanel", "UIWuLinDaHuiRankPanel", "UIQitiandengluPanel", "UIAllTalentPanel",
+        "UIWxRankPanel", "UIWuLinDaHuiRankPanel", "UIZJShiLianRankPanel", "UIZJShiLianRankRewardPanel",
     ];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("wuxia-screens-").FullName;

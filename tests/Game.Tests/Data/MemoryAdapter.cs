@@ -21,6 +21,17 @@ internal sealed class MemoryAdapter : SDKBass
 
     public override DateTime GetCurNowTime() => Now;
 
+    /// <summary>Server-time checks wait here, unanswered, while <see cref="HoldBiTime"/> is set.</summary>
+    public readonly List<Action?> BiTimeAsks = new();
+
+    public bool HoldBiTime;
+
+    public override void GetBiTime(Action? callback)
+    {
+        if (HoldBiTime) BiTimeAsks.Add(callback);
+        else callback?.Invoke();
+    }
+
     /// <summary>The trial ranking the rank service answers for a boss; an empty one while unset.</summary>
     public Func<int, RankData?>? TrialRanks;
 

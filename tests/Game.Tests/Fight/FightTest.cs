@@ -71,10 +71,14 @@ public abstract class FightTest : IDisposable
     /// <summary>The fight's events, as "Kind(first text)".</summary>
     protected readonly List<string> FightEvents = new();
 
-    private readonly PlayerRun _run = new();
+    private readonly PlayerRun _run;
 
-    protected FightTest()
+    protected FightTest() : this(null) { }
+
+    /// <summary>A fight whose tables <paramref name="change"/> may replace (it answers null to keep one).</summary>
+    protected FightTest(Func<Type, string, string?>? change)
     {
+        _run = new PlayerRun((reader, json) => change?.Invoke(reader, json) ?? ChangeTable(reader, json));
         var tables = DataLinks.Tables;
         var enemies = new LevelEnemyHelper();
         enemies.Init(Enemies);
@@ -142,7 +146,7 @@ public abstract class FightTest : IDisposable
     }
 
     // The run's player state on the small tables, with the fight's own rows.
-    private sealed class PlayerRun() : ProgressTest(ChangeTable)
+    private sealed class PlayerRun(Func<Type, string, string> tables) : ProgressTest(tables)
     {
         public LaterState State => Later;
 

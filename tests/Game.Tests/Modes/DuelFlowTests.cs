@@ -18,64 +18,23 @@ namespace Game.Tests.Modes;
 [Collection(StartupCollection.Name)]
 public sealed class DuelFlowTests : IDisposable
 {
-    private const string Screens = "Canvas/OpenPanelMgr";
+    private readonly DuelRig duel = new();
 
-    private readonly StartupRig rig;
+    public void Dispose() => duel.Dispose();
 
-    public DuelFlowTests() => rig = new StartupRig(beforeStart: _ => GameBoot.ConnectParts());
+    private StartupRig rig => duel.Rig;
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        DataLinks.Reset();
-        FightLinks.Reset();
-    }
+    private static DuiJue Record => DuelRig.Record;
 
-    private static DuiJue Record => PlayerData.GetDataForId<DuiJue>(DataEnum.DuiJue);
+    private void ReadyPlayer(int streak = 0, int fullClears = 0) => duel.ReadyPlayer(streak, fullClears);
 
-    /// <summary>The main screen with a player ready to duel; <paramref name="streak"/> lost duels in a row soften the opponent.</summary>
-    private void ReadyPlayer(int streak = 0, int fullClears = 0)
-    {
-        rig.Adapter.Stored["DuiJue"] = "{\"releaseDuiJueCnt\":5,\"releaseAdsDuiJueCnt\":3,\"releaseCHAddCnt\":-1,\"continueFailCnt\":" + streak + "}";
-        Assert.True(rig.StepUntil(() => rig.MainSceneShown, 5));
-        // The rig builds the registry before the tables load; the player of this test is built over them.
-        PlayerData.ResetAllInit().CtorLastCheck();
-        rig.Step(5);
-        PlayerData.GetDataForId<SystemOpen>(DataEnum.SystemOpen).OpenSystem((int)ESystemType.DuiJue);
-        PlayerData.GetDataForId<YuQi>(DataEnum.YuQi).Unlock();
-        var bag = PlayerData.GetDataForId<Bag>(DataEnum.Bag);
-        bag.GM_AddJianYi(5000);
-        bag.GM_AddQiangYi(5000);
-        bag.GM_AddDaoYi(5000);
-        for (int i = 0; i < fullClears; i++) PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian).PassLevel();
-        Assert.True(DuiJue.HasEnterPower());
-        rig.Step(2);
-    }
+    private GameObject? Shown(string name) => duel.Shown(name);
 
-    private GameObject? Shown(string name) => rig.World.Scenes.Find(Screens)?.Children.FirstOrDefault(c => c.Name == name && c.IsAlive);
+    private static void Tap(GameObject? control) => DuelRig.Tap(control);
 
-    private static void Tap(GameObject? control)
-    {
-        Assert.NotNull(control);
-        control!.GetComponent<Button>()!.OnClick.Invoke();
-    }
+    private static GameObject? Child(GameObject? root, string name) => DuelRig.Child(root, name);
 
-    private static GameObject? Child(GameObject? root, string name) =>
-        root is null ? null : root.Name == name ? root : root.Children.Select(c => Child(c, name)).FirstOrDefault(c => c is not null);
-
-    /// <summary>From the entry through the start button to a running race.</summary>
-    private UIDuiJueFightPanel StartDuel()
-    {
-        Tap(Child(rig.World.Scenes.Find(MainScene.MainPanelPath), DuelLinks.EntryName));
-        Assert.True(rig.StepUntil(() => Shown(UIDuiJuePanel.PanelName) is not null, 2));
-        rig.Step(3);
-        Tap(Child(Shown(UIDuiJuePanel.PanelName), "btnStartFight"));
-        rig.Step(3);
-        Assert.Null(Shown(UIDuiJuePanel.PanelName));
-        var match = Shown(UIDuiJueFightPanel.PanelName)!.GetComponent<UIDuiJueFightPanel>()!;
-        Assert.True(rig.StepUntil(() => match.isStart, 10));
-        return match;
-    }
+    private UIDuiJueFightPanel StartDuel() => duel.StartDuel();
 
     /// <summary>The result closes: the match and its fighters go, the duel screen opens again and the hero is back.</summary>
     private void CloseResult(UIDuiJueFightPanel match)
@@ -87,6 +46,7 @@ public sealed class DuelFlowTests : IDisposable
         Assert.Null(Shown(UIDuiJueFightResultPanel.PanelName));
         Assert.False(match.IsAlive);
         Assert.False(me.IsAlive);
+        Assert.True(DuelStage.Fight!.HeroFigure!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -168,10 +128,7 @@ public sealed class DuelFlowTests : IDisposable
     public void Cancelling_the_search_spends_no_duel()
     {
         ReadyPlayer();
-        Tap(Child(rig.World.Scenes.Find(MainScene.MainPanelPath), DuelLinks.EntryName));
-        Assert.True(rig.StepUntil(() => Shown(UIDuiJuePanel.PanelName) is not null, 2));
-        rig.Step(3);
-        Tap(Child(Shown(UIDuiJuePanel.PanelName), "btnStartFight"));
+        Tap(Child(duel.OpenDuelScreen(), "btnStartFight"));
         rig.Step(3);
 
         Tap(Child(Shown(UIDuiJueFightPanel.PanelName), "btnCancel"));
@@ -179,5 +136,41 @@ public sealed class DuelFlowTests : IDisposable
 
         Assert.Null(Shown(UIDuiJueFightPanel.PanelName));
         Assert.Equal((0, 5), (Record.GetTotalCnt(), Record.GetReleaseFreeDuiJueCnt()));
+    }
+
+    [Fact]
+    public void A_duel_whose_allowance_ran_out_during_the_search_does_not_start()
+    {
+        duel.ReadyPlayer(free: 1, ads: 0, extra: 0);
+        Tap(Child(duel.OpenDuelScreen(), "btnStartFight"));
+        rig.Step(3);
+        Assert.True(Record.ExecuteDuiJue());
+
+        rig.StepSeconds(4);
+
+        Assert.Null(Shown(UIDuiJueFightPanel.PanelName));
+        Assert.Equal((1, 0), (Record.GetTotalCnt(), Record.GetWinCnt() + Record.GetContinueFailCnt()));
+        Assert.True(DuelStage.Fight!.HeroFigure!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_fighter_whose_figure_never_loads_holds_the_introduction_only_for_a_while()
+    {
+        ReadyPlayer();
+        FightLinks.Prefabs = new NeverLoads();
+        Tap(Child(duel.OpenDuelScreen(), "btnStartFight"));
+        rig.Step(3);
+        var match = Shown(UIDuiJueFightPanel.PanelName)!.GetComponent<UIDuiJueFightPanel>()!;
+
+        rig.StepSeconds(6);
+        Assert.True(Child(match.Match, "Loading")!.ActiveSelf);
+        Assert.False(match.isStart);
+
+        Assert.True(rig.StepUntil(() => match.isStart, 10));
+    }
+
+    private sealed class NeverLoads : IPrefabLoader
+    {
+        public void LoadPrefab(string path, GameObject? parent, Action<GameObject> loaded) { }
     }
 }

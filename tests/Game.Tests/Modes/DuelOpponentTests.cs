@@ -151,4 +151,14 @@ public sealed class DuelOpponentTests
         Assert.Equal(0f, DuelScore.EnemyShownRatio(40f, 0, true, random));
         Assert.InRange(DuelScore.EnemyShownRatio(40f, 3, false, random), 40f, 40.2f);
     }
+
+    [Fact]
+    public void A_certain_critical_chance_still_misses_about_once_in_a_hundred_hits()
+    {
+        var random = new RandomSource(13);
+
+        int misses = Enumerable.Range(0, 20000).Count(_ => !Game.Fight.DuiJueUnitAddin.RollCritical(1f, random));
+
+        Assert.InRange(misses, 100, 300);
+    }
 }

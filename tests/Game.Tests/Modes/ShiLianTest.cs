@@ -76,6 +76,8 @@ public abstract class ShiLianTest : EconomyTest
         ["challenge_need_weapon_type_desc"] = "challenge_need_weapon_type_desc {0}",
         ["allpass_add_extra_item"] = "allpass_add_extra_item {0}x{1}",
         ["buzu_desc"] = "buzu_desc {0}",
+        ["next_week_challenge_desc"] = "next_week_challenge_desc {0}",
+        ["challenge_release_time_desc"] = "challenge_release_time_desc {0}",
     };
 
     private readonly List<(KW_EventType, Action<string, string, string>)> listeners = new();
@@ -111,6 +113,8 @@ public abstract class ShiLianTest : EconomyTest
 
     private static string AddTrialItems(Type reader, string json)
     {
+        if (reader == typeof(CanshuHelper))
+            return json.Replace("]}", ",{\"key\":\"yanwu_huishou_price_percent\",\"value\":\"60\"}]}", StringComparison.Ordinal);
         if (reader != typeof(CurrencyHelper)) return json;
         int end = json.LastIndexOf(']');
         return json[..end].Replace("{\"item_id\":6,\"type\":0}", "{\"item_id\":6,\"name\":\"jianxin\",\"type\":0}", StringComparison.Ordinal) + MoreItems;

@@ -10,6 +10,7 @@ namespace Game.Tests.Platform;
 /// next start must find either the old day with nothing of the new one applied, or the new day
 /// with everything applied, never a part, never a day applied twice, never a reported day lost.
 /// </summary>
+[Collection(KillProbeCollection.Name)]
 public class DayKillTests
 {
     [Fact]

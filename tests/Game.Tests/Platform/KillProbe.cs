@@ -3,6 +3,13 @@ using System.Diagnostics;
 
 namespace Game.Tests.Platform;
 
+/// <summary>The kill tests run one after another, so their child processes never crowd the machine together.</summary>
+[CollectionDefinition(Name)]
+public sealed class KillProbeCollection
+{
+    public const string Name = "Kill probes";
+}
+
 /// <summary>The save probe as a child process that a test kills once it has reported enough.</summary>
 internal static class KillProbe
 {

@@ -75,7 +75,8 @@ public sealed class PlatformAnswersTests : IDisposable
 
     public static TheoryData<string, Action<SDKBass, Action<string>>, string, string> Callbacks => new()
     {
-        { "PlayAds", (p, said) => p.PlayAds(() => said("reward"), "scene", "ex"), "reward", "reward" },
+        // Before its start after consent the desktop service has no video to show.
+        { "PlayAds", (p, said) => p.PlayAds(() => said("reward"), "scene", "ex"), "reward", "" },
         { "GotoShare", (p, said) => p.GotoShare(() => said("shared")), "shared", "shared" },
         { "GetBiTime", (p, said) => p.GetBiTime(() => said("time")), "time", "time" },
         { "GetWorldRank", (p, said) => p.GetWorldRank(r => said("list " + Count(r.list) + " me " + (r.me == null))), "list 0 me True", "" },
@@ -181,11 +182,21 @@ public sealed class PlatformAnswersTests : IDisposable
     [Fact]
     public void An_advertisement_that_is_not_ready_grants_nothing()
     {
-        var adapter = new Dazevideradu(new PlatformBridges(_folder.Folder) { Ads = new NeverReady() });
+        var adapter = new Dazevideradu(new PlatformBridges(_folder.Folder) { Ads = new AdSimulator(new AdSimulatorSettings(AdSimulatorMode.NeverLoads)) });
+        adapter.SdkInit();
+        adapter.Tick(1f);
         int rewards = 0;
+        LangLookup.Lang1 = key => key == Dazevideradu.NotReadyKey ? "广告尚未准备好，稍后" : key;
         using var log = Log.Capture();
 
-        adapter.PlayAds(() => rewards++, "offline", "");
+        try
+        {
+            adapter.PlayAds(() => rewards++, "offline", "");
+        }
+        finally
+        {
+            LangLookup.Lang1 = null!;
+        }
 
         Assert.Equal(0, rewards);
         Assert.True(log.Contains("广告尚未准备好，稍后"));
@@ -213,12 +224,5 @@ public sealed class PlatformAnswersTests : IDisposable
     {
         public void ClearData() => steps.Add("ClearData");
         public System.Text.Json.Nodes.JsonObject GetAllJsonData() => new();
-    }
-
-    private sealed class NeverReady : IRewardedVideoSdk
-    {
-        public void Start() { }
-        public bool IsVideoReady => false;
-        public void Show(Action onReward) => onReward();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class PlatformFolder : IDisposable
 {
     public static readonly DateTime Start = new(2025, 3, 14, 9, 26, 53, DateTimeKind.Unspecified);
 
-    public PlatformFolder(IReadOnlyList<string>? commandLine = null, Func<string, string?>? environment = null)
+    public PlatformFolder(IReadOnlyList<string>? commandLine = null, Func<string, string?>? environment = null, IAdSdk? ads = null)
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "wuxia-platform-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
@@ -25,6 +25,7 @@ internal sealed class PlatformFolder : IDisposable
             CommandLine = commandLine ?? [],
             Environment = environment ?? (_ => null),
             Settings = new PlatformBuildSettings { AppKey = "0123456789abcdef0123456789abcdef", BackendBaseUrl = "http://backend.test" },
+            Ads = ads ?? new AdSimulator(),
         };
     }
 

@@ -12,6 +12,7 @@ namespace Game.Tests.Platform;
 /// over; every save file left behind must hold one whole record, never a mix or a cut, and never
 /// one older than a write that had finished; and the backup beside it holds a whole earlier one.
 /// </summary>
+[Collection(KillProbeCollection.Name)]
 public class SaveKillTests
 {
     [Fact]

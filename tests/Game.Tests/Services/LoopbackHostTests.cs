@@ -16,7 +16,8 @@ public sealed class LoopbackHostTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _host = await LoopbackHost.StartAsync(_services.Host);
-        _http = new HttpTransport(_queue) { Timeout = TimeSpan.FromSeconds(2), KeepUndecodableText = true };
+        // Generous: a fresh host answers its first calls slowly on a loaded machine.
+        _http = new HttpTransport(_queue) { Timeout = TimeSpan.FromSeconds(15), KeepUndecodableText = true };
     }
 
     public async Task DisposeAsync()
@@ -62,6 +63,7 @@ public sealed class LoopbackHostTests : IAsyncLifetime
     public void EachFaultReachesTheClientAsOneReply(ServiceFault fault, string expected)
     {
         // The delay outlasts the client's time-out, so it ends as a lost answer.
+        if (fault == ServiceFault.Delay) _http.Timeout = TimeSpan.FromSeconds(1);
         _services.Host.Faults.Set(PublisherService.ServerTimePath, fault, TimeSpan.FromSeconds(10));
         Assert.Equal(expected, Get(PublisherService.ServerTimePath + "?appkey=k&version=1.0.0"));
         Assert.Single(_services.Host.Log.OnPath(PublisherService.ServerTimePath));

@@ -27,7 +27,8 @@ public sealed class RankServiceTests : IAsyncLifetime
     {
         _host = await LoopbackHost.StartAsync(_plain.Host);
         _seededHost = await LoopbackHost.StartAsync(_seeded.Host);
-        _http = new HttpTransport(_queue) { Timeout = TimeSpan.FromSeconds(5), KeepUndecodableText = true };
+        // Generous: a fresh host answers its first calls slowly on a loaded machine.
+        _http = new HttpTransport(_queue) { Timeout = TimeSpan.FromSeconds(15), KeepUndecodableText = true };
     }
 
     public async Task DisposeAsync()

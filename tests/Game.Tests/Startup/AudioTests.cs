@@ -16,6 +16,9 @@ public sealed class AudioTests : IDisposable
     private readonly MusicAndSoundManager _manager;
     private bool _music = true, _sound = true;
 
+    // The game's own switches come back afterwards, for the tests that start the whole game.
+    private readonly Func<bool> _gameMusic = MusicAndSoundManager.MusicSwitch, _gameSound = MusicAndSoundManager.SoundSwitch;
+
     public AudioTests()
     {
         var folder = Path.Combine(_content, "AddressResources", "SoundMuisc");
@@ -32,8 +35,8 @@ public sealed class AudioTests : IDisposable
 
     public void Dispose()
     {
-        MusicAndSoundManager.MusicSwitch = () => true;
-        MusicAndSoundManager.SoundSwitch = () => true;
+        MusicAndSoundManager.MusicSwitch = _gameMusic;
+        MusicAndSoundManager.SoundSwitch = _gameSound;
         _host.Quit();
         _manager.GameObject.DestroyImmediate();
         Directory.Delete(_content, recursive: true);

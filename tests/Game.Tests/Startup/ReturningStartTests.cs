@@ -6,6 +6,7 @@ using Game.Platform;
 using Game.Startup;
 using Game.UI;
 using Game.UI.Offline;
+using Game.UI.SignIn;
 
 namespace Game.Tests.Startup;
 
@@ -61,6 +62,73 @@ public sealed class ReturningStartTests : IDisposable
         float before = fight.CurFingerFrame;
         for (int i = 0; i < 5; i++) rig.Host.Tap(new Vector2(540, 960));
         Assert.True(fight.CurFingerFrame > before, "the fight did not take the taps");
+    }
+
+    [Fact]
+    public void Over_eight_days_each_start_offers_the_offline_reward_then_one_sign_in_claim_and_the_day_moves_on()
+    {
+        using (var first = Started())
+        {
+            first.StepSeconds(70);
+            Assert.Empty(Offered(first, _ => { }));
+        }
+        for (int days = 1; days <= 8; days++)
+        {
+            adapter.Now = FirstStart.AddDays(days);
+            using var rig = Started();
+            var signIn = PlayerData.GetDataForId<Qitiandenglu>(DataEnum.Qitiandenglu);
+            Assert.Equal(days % Qitiandenglu.DaysPerCycle + 1, signIn.GetCurDay());
+
+            var offered = Offered(rig, panel => ClaimTwice(rig, panel));
+
+            Assert.Equal([UIOfflineRewardPanel.PanelName, UIQiriqiandaoPanel.PanelName], offered);
+            Assert.False(signIn.CheckRed(""));
+        }
+    }
+
+    // The claim grants the day's rewards once (the stored purse changes); a second tap on the same day changes nothing.
+    private void ClaimTwice(StartupRig rig, UIQiriqiandaoPanel panel)
+    {
+        int day = PlayerData.GetDataForId<Qitiandenglu>(DataEnum.Qitiandenglu).GetCurDay();
+        rig.Step(10);
+        string before = adapter.Stored[nameof(DataEnum.Currency)];
+        Assert.True(panel.normalBtn!.ActiveSelf);
+        panel.normalBtn.GetComponent<Button>()!.OnClick.Invoke();
+        rig.Step(10);
+        string claimed = adapter.Stored[nameof(DataEnum.Currency)];
+        Assert.NotEqual(before, claimed);
+        Assert.True(panel.yilingquBtn!.ActiveSelf);
+        Assert.True(panel.itemList[day - 1].lingqu!.ActiveSelf);
+
+        panel.GetAward();
+        rig.Step(10);
+        Assert.Equal(claimed, adapter.Stored[nameof(DataEnum.Currency)]);
+        panel.DeleteMy();
+    }
+
+    /// <summary>The screens the start opens, in order, each closed as a player would once seen.</summary>
+    private static List<string> Offered(StartupRig rig, Action<UIQiriqiandaoPanel> onSignIn)
+    {
+        var seen = new List<string>();
+        int quiet = 0;
+        UIQiriqiandaoPanel? started = null;
+        Assert.True(rig.StepUntil(() =>
+        {
+            // The sign-in is played a frame after it appears, once it has started.
+            if (started is { IsAlive: true } shown) onSignIn(shown);
+            started = null;
+            foreach (var screen in Find(rig, "")!.Children.ToArray())
+            {
+                if (screen.Name == UIOpenPanelMgr.GrabPanelName || seen.Contains(screen.Name) || !screen.IsAlive) continue;
+                seen.Add(screen.Name);
+                if (screen.GetComponent<UIOfflineRewardPanel>() is { } offline) offline.OnZanZheClick();
+                else if (screen.GetComponent<UIQiriqiandaoPanel>() is { } panel) started = panel;
+                else screen.Destroy();
+            }
+            quiet = ScreenShown() ? 0 : quiet + 1;
+            return quiet > 120;
+        }, 30), "the start-up screens never all closed");
+        return seen;
     }
 
     private StartupRig Started()

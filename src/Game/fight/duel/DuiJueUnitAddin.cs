@@ -90,7 +90,12 @@ public sealed class DuiJueUnitAddin : Behaviour
         string what = "the duel fighter has no figure for weapon " + FightText.Number(equipId);
         string path = FightData.Read(() => FightData.Weapons.GetSpinePath(equipId), "", what);
         string skin = FightData.Read(() => FightData.Weapons.GetSpineSkinName(equipId), "", what);
-        if (path.Length == 0) return;
+        if (path.Length == 0)
+        {
+            // Without a figure the fighter stands empty and deals nothing, but the duel goes on.
+            owner?.OnReady();
+            return;
+        }
         FightLinks.Prefabs.LoadPrefab(path, GameObject, loaded => OnFigureLoaded(loaded, skin, generation));
     }
 
@@ -192,12 +197,15 @@ public sealed class DuiJueUnitAddin : Behaviour
     private void OnFigureEvent(TrackEntry entry, FigureEvent figureEvent)
     {
         if (figureEvent.Name != "fire" || curTarget is not { IsAlive: true } target) return;
-        bool isCritical = FightLinks.Random.Range(0f, 1.01f) <= criticalRatio;
+        bool isCritical = RollCritical(criticalRatio, FightLinks.Random);
         double value = isCritical ? power * FightData.Read(() => FightData.Parameters.GetCriticalHarmNum(), 1f, "the critical multiplier is missing") : power;
         long damage = (long)value;
         totalDamage += damage;
         target.Hurt(damage, isCritical);
     }
+
+    /// <summary>One critical roll: the draw reaches a little past 1, so even a certain chance misses about once in a hundred.</summary>
+    public static bool RollCritical(float criticalRatio, Engine.Randomness.RandomSource random) => random.Range(0f, 1.01f) <= criticalRatio;
 
     /// <summary>Shows a hit on this fighter: its number, the hit effect and the hit sound.</summary>
     public void Hurt(long damage, bool isCritical)

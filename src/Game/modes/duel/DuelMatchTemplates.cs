@@ -10,9 +10,10 @@ namespace Game.Modes.Duel;
 public static class DuelMatchTemplates
 {
     public const float BandTop = 290f;
-    public static readonly Vector2 BandSize = new(1040, 380);
+    public static readonly Vector2 BandSize = new(1040, 460);
     public static readonly Vector2 SideCard = new(460, 560);
     public const float BarHeight = 44f;
+    public static readonly Vector2 ColumnSize = new(460, 210);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
@@ -24,8 +25,9 @@ public static class DuelMatchTemplates
         var root = GameObject.CreateUI(UIDuiJueFightPanel.PanelName);
         root.RectTransform!.Stretch();
         var panel = root.AddComponent<UIDuiJueFightPanel>();
-        BuildSearch(root, panel);
+        // The search view lies over the race's band until it fades away.
         BuildBand(root, panel);
+        BuildSearch(root, panel);
         return root;
     }
 
@@ -93,15 +95,16 @@ public static class DuelMatchTemplates
         var band = UiKit.PaperCard(fight, "Band");
         band.GetComponent<Image>()!.RaycastTarget = false;
         band.RectTransform!.Place(TopCentre, new Vector2(0, -BandTop), BandSize);
-        Column(band, "Me", "txtMyWuXue", 0f);
-        Column(band, "Enemy", "txtEnemyWuXue", 1f);
+        Column(fight, "Me", "txtMyWuXue", 0f);
+        Column(fight, "Enemy", "txtEnemyWuXue", 1f);
         panel.txtFightTime = UiKit.Text(fight, "txtFightTime", "", UiKit.TitleSize);
         panel.txtFightTime.Color = UiKit.Seal;
-        panel.txtFightTime.RectTransform!.Place(TopCentre, new Vector2(0, -BandTop - 30), new Vector2(300, 70));
+        panel.txtFightTime.Wrap = false;
+        panel.txtFightTime.RectTransform!.Place(TopCentre, new Vector2(0, -BandTop - 235), new Vector2(700, 70));
 
         var track = UiFactory.Image(band, "BarTrack", color: BarBack);
         track.RaycastTarget = false;
-        track.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(DuelScore.MaxBoxWidth, BarHeight));
+        track.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(DuelScore.MaxBoxWidth, BarHeight));
         var bar = UiFactory.Image(track.GameObject, "DamageBar", color: BarMine);
         bar.RaycastTarget = false;
         bar.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(DuelScore.MaxBoxWidth / 2, BarHeight));
@@ -111,8 +114,8 @@ public static class DuelMatchTemplates
         light.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(DuelScore.MaxBoxWidth / 2, 0), new Vector2(12, BarHeight + 24));
         light.RectTransform!.Pivot = Centre;
         panel.Light = light.RectTransform;
-        panel.txtMyDamage = Damage(band, "txtMyDamage", -DuelScore.MaxBoxWidth / 4, BarMine);
-        panel.txtEnemyDamage = Damage(band, "txtEnemyDamage", DuelScore.MaxBoxWidth / 4, BarBack);
+        panel.txtMyDamage = Damage(band, "txtMyDamage", 0f, BarMine);
+        panel.txtEnemyDamage = Damage(band, "txtEnemyDamage", 1f, BarBack);
 
         var surrender = UiKit.SecondaryButton(fight, "btnTouXiang", UiText.GetLang2("touxiang"), panel.FightFail);
         surrender.GameObject.RectTransform!.Place(TopCentre, new Vector2(-160, -BandTop - BandSize.Y - 30), new Vector2(260, 110));
@@ -121,10 +124,12 @@ public static class DuelMatchTemplates
         panel.JumpFightBtn = skip.GameObject;
     }
 
-    private static void Column(GameObject band, string name, string artName, float side)
+    // A fighter's lines in the band's top corner on its side.
+    private static void Column(GameObject fight, string name, string artName, float side)
     {
-        var column = GameObject.CreateUI(name, band);
-        column.RectTransform!.Place(new Vector2(side, 1), new Vector2(side, 1), new Vector2(side, 1), new Vector2(side == 0 ? 30 : -30, -20), new Vector2(440, 210));
+        var column = GameObject.CreateUI(name, fight);
+        float x = BandSize.X / 2 - 40 - ColumnSize.X / 2;
+        column.RectTransform!.Place(TopCentre, new Vector2(side == 0 ? -x : x, -BandTop - 20), ColumnSize);
         var anchor = side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         ColumnLine(column, artName, 0, UiKit.TitleSize, anchor);
         ColumnLine(column, "txtFrame", -75, UiKit.BodySize, anchor);
@@ -140,11 +145,14 @@ public static class DuelMatchTemplates
         label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), TopCentre, new Vector2(0, y), new Vector2(0, 70));
     }
 
-    private static Label Damage(GameObject band, string name, float x, Color colour)
+    // Each side's total under its end of the bar, on one line however long it grows.
+    private static Label Damage(GameObject band, string name, float side, Color colour)
     {
-        var label = UiKit.Text(band, name, "0", UiKit.BodySize);
+        var label = UiKit.Text(band, name, "0", UiKit.BodySize, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(x, 40), new Vector2(DuelScore.MaxBoxWidth / 2, 60));
+        label.Wrap = false;
+        var corner = new Vector2(side, 0);
+        label.RectTransform!.Place(corner, new Vector2(side == 0 ? 40 : -40, 20), new Vector2(BandSize.X / 2 - 50, 60));
         return label;
     }
 }

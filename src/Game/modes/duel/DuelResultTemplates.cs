@@ -9,7 +9,7 @@ namespace Game.Modes.Duel;
 public static class DuelResultTemplates
 {
     public static readonly Vector2 Card = new(1000, 1300);
-    public static readonly Vector2 SideSize = new(440, 560);
+    public static readonly Vector2 SideSize = new(400, 560);
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
@@ -52,7 +52,7 @@ public static class DuelResultTemplates
     private static GameObject Side(GameObject body, string name, string titleKey, float side, params string[] lines)
     {
         var holder = GameObject.CreateUI(name, body);
-        holder.RectTransform!.Place(new Vector2(side, 1), new Vector2(side, 1), new Vector2(side, 1), new Vector2(0, -160), SideSize);
+        holder.RectTransform!.Place(new Vector2(side, 1), new Vector2(side, 1), new Vector2(side, 1), new Vector2(side == 0 ? 40 : -40, -170), SideSize);
         var bg = UiKit.PaperCard(holder, "BG");
         bg.RectTransform!.Stretch();
         var title = UiKit.Text(holder, "Title", UiText.GetLang1(titleKey), UiKit.TitleSize);

@@ -50,9 +50,10 @@ public static class DuelSetup
         return Table<WeaponHelper>().RandEquipIdWithWeaponType(type, quality, random);
     }, MyWeapon, "no opponent weapon of quality " + quality);
 
-    public static string ArtName(int art) => Read(() => Table<WuXueHelper>().GetColorName(art, true), "", "the art " + art + " has no name");
+    // The duel's names stand on paper, where a White-quality name must be dark to be read.
+    public static string ArtName(int art) => Read(() => Table<WuXueHelper>().GetColorName(art, false), "", "the art " + art + " has no name");
 
-    public static string WeaponName(int equipId) => Read(() => Table<EquipmentHelper>().GetColorName(equipId, true), "", "the weapon " + equipId + " has no name");
+    public static string WeaponName(int equipId) => Read(() => Table<EquipmentHelper>().GetColorName(equipId, false), "", "the weapon " + equipId + " has no name");
 
     private static LevelledValue CriticalLevels()
     {

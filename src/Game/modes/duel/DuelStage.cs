@@ -13,11 +13,15 @@ public static class DuelStage
     /// <summary>The stage of the main screen; none while it is not shown.</summary>
     public static FightMgr? Fight => DataLinks.Fight as FightMgr;
 
-    /// <summary>A fighter standing at <paramref name="parent"/>, with the points its numbers and hit effects show at.</summary>
-    public static DuiJueUnitAddin NewUnit(string name, GameObject parent)
+    /// <summary>
+    /// A fighter standing at <paramref name="parent"/>, with the points its numbers and hit effects
+    /// show at; the opponent is mirrored so the two face each other.
+    /// </summary>
+    public static DuiJueUnitAddin NewUnit(string name, GameObject parent, bool facesLeft)
     {
         var root = new GameObject(name, parent);
         root.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        if (facesLeft) root.Transform.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
         new GameObject(DuiJueUnitAddin.DamagePosName, root).Transform.LocalPosition = DamagePoint;
         new GameObject(DuiJueUnitAddin.EffectPosName, root).Transform.LocalPosition = EffectPoint;
         return root.AddComponent<DuiJueUnitAddin>();

@@ -20,6 +20,9 @@ public sealed partial class UIDuiJueFightPanel : Behaviour, IDuelOwner
     public const string PanelName = "UIDuiJueFightPanel";
     public const float IntroSeconds = 2f;
 
+    /// <summary>A fighter still loading after this long starts without its figure rather than hold the player for ever.</summary>
+    public const float LoadGiveUpSeconds = 10f;
+
     public GameObject? Match;
     public GameObject? Fight;
     public DuiJueUnitAddin? Me;
@@ -53,6 +56,7 @@ public sealed partial class UIDuiJueFightPanel : Behaviour, IDuelOwner
     private bool introDone;
     private bool polling;
     private bool fightBegun;
+    private float pollTime;
 
     /// <summary>Where the generator draws from; tests seed it.</summary>
     public static Engine.Randomness.RandomSource Random => DataLinks.Random;
@@ -175,10 +179,17 @@ public sealed partial class UIDuiJueFightPanel : Behaviour, IDuelOwner
 
     private void Poll(float dt)
     {
+        pollTime += dt;
         checkStartTimer -= dt;
         if (checkStartTimer > 0) return;
         checkStartTimer = checkStartCD;
         if (readyUnitCnt >= 2) EndIntro();
+        else if (pollTime >= LoadGiveUpSeconds)
+        {
+            Engine.Diagnostics.Log.Error("duel: a fighter's figure did not load in " + LoadGiveUpSeconds + " s; the race starts without it");
+            ShowFightInfo();
+            EndIntro();
+        }
     }
 
     private void PlaceFighters(DuelOpponent made)
@@ -187,8 +198,8 @@ public sealed partial class UIDuiJueFightPanel : Behaviour, IDuelOwner
         stage?.GetEnemyCreator()?.ClearAllEnemy();
         stage?.StartDuiJueFight();
         Fight?.SetActive(true);
-        Me = DuelStage.NewUnit("Me", stage?.GetZhujuePos() ?? GameObject);
-        Enemy = DuelStage.NewUnit("Enemy", stage?.GetEnemyPos() ?? GameObject);
+        Me = DuelStage.NewUnit("Me", stage?.GetZhujuePos() ?? GameObject, facesLeft: false);
+        Enemy = DuelStage.NewUnit("Enemy", stage?.GetEnemyPos() ?? GameObject, facesLeft: true);
         Me.owner = this;
         Me.Init(true);
         Enemy.owner = this;

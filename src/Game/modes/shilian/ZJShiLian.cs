@@ -12,7 +12,7 @@ namespace Game.Modes;
 /// reward can be claimed once. Also the day's display values (the boss's HP share and the
 /// challenger count) and the CangJingGe exchange shop.
 /// </summary>
-public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
+public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>, ITrialBossHurt
 {
     public const float MinChallengeFactor = 1.1f;
     public const float MaxChallengeFactor = 1.5f;
@@ -49,6 +49,9 @@ public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
         foreach (var item in _Data.bossHurt) bossHurtDic[item.bossId] = item;
     }
 
+    // The registry may be built before the tables are read; the start-up's last check comes after them.
+    public override void CtorLastCheck() => RefreshBossId();
+
     public override void NextDay()
     {
         _Data.isGetRankReward = false;
@@ -68,8 +71,15 @@ public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
 
     public static bool IsOpenToday(int bossId) => Read(() => Bosses.GetOpenWeek(bossId), -1, bossId) == Today();
 
-    /// <summary>The day after a boss's day, when its reward is claimed (Saturday's boss on Sunday).</summary>
-    public static int RewardWeek(int bossId) => (Read(() => Bosses.GetOpenWeek(bossId), -1, bossId) + 1) % 7;
+    /// <summary>The day after a boss's day, when its reward is claimed (Saturday's boss on Sunday); -1 for a boss the table lacks.</summary>
+    public static int RewardWeek(int bossId)
+    {
+        int open = Read(() => Bosses.GetOpenWeek(bossId), -1, bossId);
+        return open < 0 ? -1 : (open + 1) % 7;
+    }
+
+    /// <summary>Today is the day a boss's rank reward is claimed: the one rule of the reward's window.</summary>
+    public static bool IsRewardDay(int bossId) => RewardWeek(bossId) == Today();
 
     /// <summary>The boss's HP share: the weekday's ratio at midnight, falling linearly to 0 at the day's end.</summary>
     public float GetBossHpNow()
@@ -153,7 +163,7 @@ public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
     };
 
     /// <summary>The player's full clears over all runs.</summary>
-    public static int PassLvCnt() => Module<ZhenWuDian>(DataEnum.ZhenWuDian)?.GetPassLvCnt() ?? 0;
+    public static int PassLvCnt() => Module<IFullClears>(DataEnum.ZhenWuDian)?.GetPassLvCnt() ?? 0;
 
     private static ShiLianBossHelper Bosses => Table<ShiLianBossHelper>();
 

@@ -19,6 +19,13 @@ public sealed class ScreenEntry : Behaviour
         return entry;
     }
 
+    /// <summary>A tap that opens a screen by name when it is built, and only logs otherwise.</summary>
+    public static void OpenIfBuilt(string screenName)
+    {
+        if (UIOpenPanelMgr.Instance() is { } panels && PanelCatalog.Has(panels.World, screenName)) panels.OpenPanel(screenName);
+        else Engine.Diagnostics.Log.Info("no screen \"" + screenName + "\" to open");
+    }
+
     protected override void Awake()
     {
         if (!HasScreen) GameObject.SetActive(false);

@@ -22,6 +22,8 @@ public static partial class UiKit
     {
         var row = PaperCard(list.Content!.GameObject, name);
         row.AddComponent<LayoutElement>().PreferredHeight = height;
+        // The list lays out widths only; each row keeps its own height.
+        row.RectTransform!.SizeDelta = new Vector2(0, height);
         return row;
     }
 }

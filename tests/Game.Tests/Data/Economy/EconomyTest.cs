@@ -67,7 +67,10 @@ public abstract class EconomyTest : DataTest, IDisposable
     private protected virtual void Cleanup() { }
 
     /// <summary>A new run of the program over the stored files, its start-up checks run.</summary>
-    protected PlayerData Start() => World.Start(Fakes);
+    protected PlayerData Start() => World.Start(FakeSlots);
+
+    /// <summary>The slots that hold fakes; a test class may fake more.</summary>
+    private protected virtual Func<DataEnum, bool> FakeSlots => Fakes;
 
     /// <summary>The program ends: what was queued reaches the files, nothing after it does.</summary>
     protected void Close() => World.Flush();

@@ -66,6 +66,23 @@ public sealed class FangshiTests : EconomyTest
     }
 
     [Fact]
+    public void A_clock_moved_back_pays_nothing_and_moved_forward_again_pays_only_the_new_time()
+    {
+        Give(CurrencyEnum.YinLiang, 20000);
+        Fangshi.OpenFangshi(3);
+        PaySeconds(1);
+        var paid = (long)Silver;
+
+        World.Now -= TimeSpan.FromHours(1);
+        World.Data.TimeSToCall();
+        Assert.Equal(paid, (long)Silver);
+        World.Now += TimeSpan.FromHours(1) + TimeSpan.FromSeconds(10);
+        World.Data.TimeSToCall();
+
+        Assert.Equal(paid + 100 * 3610, (long)Silver);
+    }
+
+    [Fact]
     public void Opening_takes_the_price_once_and_is_stored_with_the_spend()
     {
         Give(CurrencyEnum.YinLiang, 1500);

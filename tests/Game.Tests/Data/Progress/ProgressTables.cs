@@ -175,6 +175,9 @@ internal static class ProgressTables
         """;
 
     /// <summary>The readers by type; <paramref name="change"/> may replace a table's text.</summary>
+    // A table these runs do not use; a test may fill it in.
+    private const string None = "{\"root\":[]}";
+
     public static Func<Type, HelperBase> Build(Func<Type, string, string>? change = null)
     {
         string T<TReader>(string json) => change?.Invoke(typeof(TReader), json) ?? json;
@@ -199,6 +202,10 @@ internal static class ProgressTables
             Loaded(new YuQiHelper(), T<YuQiHelper>(YuQiLevels)),
             Loaded(new TalentHelper(new RegisteredTalent(), text), T<TalentHelper>(Talents)),
             Loaded(new YanWuShopHelper(), "{\"root\":[]}"),
+            Loaded(new ShiLianBossHelper(), T<ShiLianBossHelper>(None)),
+            Loaded(new ShiLianAllPassAddHelper(), T<ShiLianAllPassAddHelper>(None)),
+            Loaded(new ShiLianDialogHelper(), T<ShiLianDialogHelper>(None)),
+            Loaded(new HpRatioHelper(), T<HpRatioHelper>(None)),
         };
         return TableLookup.WithEmptyRest(readers.ToDictionary(r => r.GetType()));
     }

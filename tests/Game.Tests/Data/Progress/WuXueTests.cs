@@ -64,13 +64,32 @@ public sealed class WuXueTests : ProgressTest
     }
 
     [Fact]
+    public void An_old_save_holding_a_Red_art_twice_gives_back_one_book_at_rebirth()
+    {
+        WuXue.AddWuXue(DuGu, false, false);
+        World.Flush();
+        var record = System.Text.Json.Nodes.JsonNode.Parse(World.Storage.Files["WuXue"])!;
+        record["learnRedWuXue"]!.AsArray().Add(DuGu);
+        var jian = record["jian"]!.AsArray();
+        jian.Add(jian.First(a => (int)a!["id"]! == DuGu)!.DeepClone());
+        World.Storage.Files["WuXue"] = record.ToJsonString();
+        Start();
+
+        Held.Restart();
+        World.Flush();
+        Start();
+
+        Assert.Equal(1, Held.GetValue(DuGu));
+    }
+
+    [Fact]
     public void New_and_upgradable_arts_light_their_dots_until_looked_at()
     {
         WuXue.AddWuXue(QingFeng, true, true);
         Assert.True(WuXue.CheckRed(Text(QingFeng)));
         Assert.False(WuXue.CheckRed("allUpgrade"));
 
-        GiveSilver(200);
+        GiveSilver(210);
         WuXue.CheckUpgradeDirty();
         Assert.Equal([LiuYun, QingFeng], WuXue.canUpgradeList);
         Assert.Equal((true, true, true, false), (WuXue.CheckRed("allUpgrade"), WuXue.CheckRed("jian"), WuXue.CheckRed("allNew"), WuXue.CheckRed("qiang")));
@@ -78,10 +97,29 @@ public sealed class WuXueTests : ProgressTest
 
         Assert.False(WuXue.RunRed(Text(QingFeng)));
         Assert.False(WuXue.RunRed("allUpgrade"));
-        Held.SubValue(CurrencyEnum.YinLiang, 200, true);
+        Held.SubValue(CurrencyEnum.YinLiang, 210, true);
         WuXue.CheckUpgradeDirty();
         Assert.False(WuXue.CheckRed(Text(QingFeng)));
         Assert.False(WuXue.CheckRed("nonsense"));
+    }
+
+    [Theory]
+    [InlineData("the cost before the 1.05", 0, false)]
+    [InlineData("one short of the charge", 1, false)]
+    [InlineData("the charge", 2, true)]
+    public void The_dot_and_the_upgrade_list_promise_exactly_the_charge_the_level_up_takes(string what, int held, bool lit)
+    {
+        WuXue.AddWuXue(QingFeng, false, false);
+        var cost = WuXue.GetUpgradeResume(QingFeng, WuXue.GetWuXueLevel(QingFeng));
+        var charge = WuXueCosts.Charge(cost);
+        Assert.True(charge > cost + 1, "the fixture needs a charge above the cost");
+        GiveSilver((int)(held switch { 0 => cost, 1 => charge - 1, _ => charge }));
+
+        WuXue.CheckUpgradeDirty();
+
+        Assert.True(lit == WuXue.canUpgradeList.Contains(QingFeng), what);
+        Assert.True(lit == WuXue.CheckWuXueUpgade(QingFeng), what);
+        Assert.True(lit == WuXue.Upgrade(QingFeng, true), what);
     }
 
     [Fact]

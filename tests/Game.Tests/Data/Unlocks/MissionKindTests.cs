@@ -188,14 +188,15 @@ public sealed class MissionKindTests : UnlockTest
     {
         World.Storage.Files[nameof(DataEnum.Mission)] = """{ "curMissionId": 77 }""";
         Tables.Missions = [new MissionRow(1, EMissionType.UpgradeShop, 0, 5)];
-        Start();
         using var log = Engine.Diagnostics.Log.Capture();
+        Start();
 
         var runner = StartTracker();
 
         Assert.Contains(log.Errors, e => e.Contains("77"));
         Assert.Null(runner.GetCurMission());
         Assert.False(runner.ClaimReward(77));
-        Assert.Equal(77, Chain.GetCurMissionId());
+        // Every mission below 77 was claimed: the chain is done at the table's last.
+        Assert.Equal((1, true), (Chain.GetCurMissionId(), Chain.CheckMissionDone()));
     }
 }

@@ -95,6 +95,24 @@ public sealed class MissionRecordTests : UnlockTest
     }
 
     [Theory]
+    [InlineData("a mission taken out of the middle", 3, false, 4, false)]
+    [InlineData("a mission taken out after the chain was done", 9, true, 4, true)]
+    [InlineData("a stored mission beyond the table", 9, false, 4, true)]
+    [InlineData("a mission before the first", 0, false, 1, false)]
+    public void A_stored_mission_the_table_lacks_resumes_the_chain_at_the_first_unclaimed_one(
+        string what, int stored, bool done, int resumed, bool chainDone)
+    {
+        Tables.Missions = [new(1, EMissionType.UpgradeShop, 0, 1), new(2, EMissionType.UpgradeShop, 0, 2), new(4, EMissionType.UpgradeShop, 0, 3)];
+        StoreRecord(new { curMissionId = stored, isAllFinish = done });
+        using var log = Engine.Diagnostics.Log.Capture();
+
+        Start();
+
+        Assert.True((resumed, chainDone) == (Chain.GetCurMissionId(), Chain.CheckMissionDone()), what);
+        Assert.Contains(log.Errors, line => line.Contains("mission " + stored, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(false, 1, false, false)]
     [InlineData(true, 1, false, true)]
     [InlineData(true, 0, false, false)]

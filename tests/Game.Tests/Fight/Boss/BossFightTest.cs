@@ -16,7 +16,9 @@ public abstract class BossFightTest : FightTest, IDisposable
 {
     private readonly List<(KW_EventType Kind, Action<string, string, string> Listener)> _listeners = new();
 
-    protected BossFightTest()
+    protected BossFightTest() : this(null) { }
+
+    protected BossFightTest(Func<Type, string, string?>? tables) : base(tables)
     {
         var canvas = UiFactory.CreateCanvas(Host.World.Scenes.ActiveScene, "Canvas", new Vector2(540, 960)).GameObject;
         RootPanel = UiFactory.Panel(canvas, MainCanvasLayers.RootPanelName);

@@ -104,7 +104,7 @@ public sealed class ShiLianBossShow : Behaviour
         picture.RaycastTarget = false;
         picture.RectTransform!.Stretch();
         bossBG[bossId] = picture.GameObject;
-        GlobalFunc.LoadTextureToImage(StageArtTemplates.PictureOf(path), picture, () => picture.Color = BackgroundTint, false);
+        GlobalFunc.LoadTextureToImage(Path.ChangeExtension(path, ".png"), picture, () => picture.Color = BackgroundTint, false);
     }
 
     private void SayNow()

@@ -12,6 +12,9 @@ public static class ShiLianScreenLinks
 {
     public const string EntryName = "ZJShiLianBtn";
 
+    // Small enough that a master's full name fits within the screen's margin.
+    public const float UnderCaptionSize = 26;
+
     public static void Connect()
     {
         PanelCatalog.Add(UIZJShiLianPanel.PanelName, ShiLianTemplates.BuildPanel);
@@ -44,10 +47,10 @@ public static class ShiLianScreenLinks
 
     private static Label UnderCaption(GameObject entry, string name, Color colour)
     {
-        var label = UiKit.Text(entry, name, "", UiKit.SmallSize);
+        var label = UiKit.Text(entry, name, "", UnderCaptionSize);
         label.Wrap = false;
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(SideEntries.EntrySize + 80, 44));
+        label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(SideEntries.EntrySize + 2 * SideEntries.Margin - 8, 44));
         return label;
     }
 }

@@ -39,7 +39,13 @@ public static partial class ShiLianTemplates
 
         item.item = ItemTemplates.Slot(row, "item", withCount: false);
         item.item.isCanShowItemDetail = false;
-        item.item.GameObject.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), ItemTemplates.SlotFrame);
+        item.item.GameObject.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(ItemTemplates.SlotFrame.X + 40, ItemTemplates.SlotFrame.Y));
+        // The manual's name reads beside its slot, where the row has room for it.
+        var name = item.item.txtName!;
+        name.FontSize = UiKit.BodySize;
+        name.Alignment = TextAnchor.MiddleLeft;
+        name.Wrap = false;
+        name.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(400, 80));
 
         item.Price = GameObject.CreateUI("Price", row);
         item.Price.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(260, 90));

@@ -10,14 +10,14 @@ namespace Game.Modes.ShiLian;
 public static partial class ShiLianTemplates
 {
     public static readonly Vector2 PanelCard = new(1000, 1660);
-    public const float HeadRowHeight = 270;
+    public const float HeadRowHeight = 250;
     public const float HeadSize = 170;
     public const float HeadWidth = 250;
-    public const float StageHeight = 720;
-    public const float InfoRowHeight = 66;
+    public const float StageHeight = 600;
+    public const float InfoRowHeight = 62;
 
     /// <summary>The figure's size on the screen against its size on the stage.</summary>
-    public const float FigureScale = 1.6f;
+    public const float FigureScale = 1.25f;
 
     private static readonly string[] TabKeys = ["shilian_tab_boss", "shilian_tab_exchange"];
 
@@ -142,7 +142,7 @@ public static partial class ShiLianTemplates
     {
         var card = UiKit.PaperCard(stage, "DialogBox");
         card.GetComponent<Image>()!.RaycastTarget = false;
-        card.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 60), new Vector2(420, 150));
+        card.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 40), new Vector2(340, 150));
         var bubble = card.AddComponent<DialogBox>();
         card.AddComponent<CanvasGroup>().Alpha = 0f;
         bubble.txtDialog = UiKit.Text(card, "txtDialog", "", UiKit.SmallSize);

@@ -53,5 +53,7 @@ internal static class ShiLianView
         return TimeTool.GetTwoTimeDruation(TimeTool.ConvertDateTimeToUtc_10(target), TimeTool.ConvertDateTimeToUtc_10(now));
     }
 
+    public static void Toast(string text) => DataLinks.Rewards.MorePiaoZi(text);
+
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

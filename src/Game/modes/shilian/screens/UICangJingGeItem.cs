@@ -56,7 +56,7 @@ public sealed class UICangJingGeItem : Behaviour
         }
         if (trial.IsUsedShop(shopId))
         {
-            GlobalFunc.MorePiaoZi(UiText.GetLang1("already_learn_wuxue_reback_tip"));
+            ShiLianView.Toast(UiText.GetLang1("already_learn_wuxue_reback_tip"));
             return;
         }
         int itemId = Entry.GetDuiHuanItemIdByShopId(shopId);
@@ -73,7 +73,7 @@ public sealed class UICangJingGeItem : Behaviour
         if (Trial is not { } trial) return;
         if (trial.IsUsedShop(shopId))
         {
-            GlobalFunc.MorePiaoZi(UiText.GetLang1("already_learn_wuxue_reback_tip"));
+            ShiLianView.Toast(UiText.GetLang1("already_learn_wuxue_reback_tip"));
             return;
         }
         if (!trial.ContainShopId(shopId)) return;

@@ -56,6 +56,6 @@ public sealed class UIZJShiLianFightResultPanel : Behaviour
             return;
         }
         if (txtRank is not null) txtRank.Text = UiText.GetLang1("shilian_no_rank");
-        GlobalFunc.MorePiaoZi(UiText.GetLang1("get_web_data_fail_tip"));
+        ShiLianView.Toast(UiText.GetLang1("get_web_data_fail_tip"));
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class UIZJShiLian_InfoPanel
         bool answered = false;
         CountTimeMgr.Instance.AddTimer(WebTimeWait, () =>
         {
-            if (!answered && IsAlive) GlobalFunc.MorePiaoZi(UiText.GetLang1("web_buzy"));
+            if (!answered && IsAlive) ShiLianView.Toast(UiText.GetLang1("web_buzy"));
         });
         PlatformMgr.Instance().GetBiTime(() =>
         {
@@ -42,7 +42,7 @@ public sealed partial class UIZJShiLian_InfoPanel
             OpenRankScreen(IShiLianRankScreen.RankRewardPanelName, boss);
             return;
         }
-        GlobalFunc.MorePiaoZi(UiText.GetLang1("data_loading"));
+        ShiLianView.Toast(UiText.GetLang1("data_loading"));
         trial.LoadRankData(boss, () =>
         {
             if (!IsAlive) return;
@@ -57,13 +57,13 @@ public sealed partial class UIZJShiLian_InfoPanel
         string? refusal = ZJShiLian.RefuseChallenge(selected, WornWeaponType());
         if (!ZJShiLian.IsOpenToday(selected))
         {
-            GlobalFunc.MorePiaoZi(refusal ?? "");
+            ShiLianView.Toast(refusal ?? "");
             Refresh();
             return;
         }
         if (refusal is not null)
         {
-            GlobalFunc.MorePiaoZi(refusal);
+            ShiLianView.Toast(refusal);
             return;
         }
         int boss = ShiLianView.Trial?.GetBossId() ?? selected;

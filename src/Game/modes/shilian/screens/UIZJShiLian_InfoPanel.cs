@@ -108,7 +108,7 @@ public sealed partial class UIZJShiLian_InfoPanel : Behaviour
             float share = trial.GetBossHpNow();
             hpBar?.SetValue(share, (share * 100f).ToString("F3", CultureInfo.InvariantCulture) + "%");
             SetText(txtChallengePerson, ShiLianView.Number(trial.GetChallengePerson()));
-            countTime = (long)TimeTool.GetNextDayS();
+            countTime = (long)TimeTool.GetNextDayS(PlatformMgr.NowTime());
         }
         else
         {

@@ -27,6 +27,9 @@ public sealed class ZJShiLianBtn : Behaviour
 
     protected override void OnEnable() => Refresh();
 
+    // A button built on a live screen woke before its parts were set.
+    protected override void Start() => Refresh();
+
     public void Refresh()
     {
         if (refreshing || CtrlShow is null) return;
@@ -61,6 +64,11 @@ public sealed class ZJShiLianBtn : Behaviour
         }
         shown.SetActive(true);
         int boss = trial.GetBossId();
+        if (boss <= 0)
+        {
+            shown.SetActive(false);
+            return;
+        }
         bool today = ZJShiLian.IsOpenToday(boss);
         txtName?.GameObject.SetActive(today);
         txtTime?.GameObject.SetActive(!today);

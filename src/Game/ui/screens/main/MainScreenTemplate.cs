@@ -49,6 +49,7 @@ public static class MainScreenTemplate
         var left = SideEntries.BuildLeft(root);
         BuildMissionTracker(left);
         var right = SideEntries.BuildRight(root);
+        SideEntries.BuildPlatformRow(root);
         panel.rankBtn = right.Find(SideEntries.RankName);
         panel.wuLinBtn = right.Find(SideEntries.WuLinName);
 
@@ -126,6 +127,8 @@ public static class MainScreenTemplate
         panel.txtLevelDesc.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(980, 110));
     }
 
+    public const string AttributeScreen = "UIAttributePanel";
+
     private static GameObject BuildPower(GameObject root, MainPanel panel)
     {
         var box = GameObject.CreateUI("PowerBox", root);
@@ -134,6 +137,9 @@ public static class MainScreenTemplate
         value.Color = UiKit.Seal;
         value.RectTransform!.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(420, 76));
         box.AddComponent<PowerFigure>().Value = value;
+        // The power figure is where a player looks for the hero's attributes.
+        box.AddComponent<Image>().Color = Engine.Rendering.Color.Transparent;
+        box.AddComponent<Button>().OnClick.Add(() => ScreenEntry.OpenIfBuilt(AttributeScreen));
         panel.zhanliShow = UiKit.Text(box, "zhanliShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         panel.zhanliShow.Color = UiKit.InkSoft;
         panel.zhanliShow.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, -78), new Vector2(420, 56));

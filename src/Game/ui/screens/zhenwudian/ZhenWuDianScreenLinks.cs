@@ -15,7 +15,7 @@ public static class ZhenWuDianScreenLinks
         PanelCatalog.Add(UIAttriShenQiDetailPanel.PanelName, ShenQiDialogTemplates.BuildFixedDetail);
         PanelCatalog.Add(UIRestartTipPanel.PanelName, RestartTemplates.BuildTip);
         PanelCatalog.Add(UIRestartRewardPanel.PanelName, RestartTemplates.BuildReward);
-        PanelCatalog.Add(Game.Data.Currency.ZhenWuGetTipPanel, ZhenWuGetTipTemplate.Build);
+        PanelCatalog.Add(Game.Data.Currency.ZhenWuGetTipPanel, NoticeTemplate.For(Game.Data.Currency.ZhenWuGetTipPanel, "zhenwu_get_tip"));
         SideEntries.Decorate(EntryName, DecorateEntry);
     }
 

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Objects;
+using Engine.UI;
+using Game.Config;
+using Game.Data;
+using Game.Modes;
+
+namespace Game.UI.Ranks;
+
+/// <summary>One band of the rank-reward table: its places (a medal for a single top place) and its items.</summary>
+public sealed class UIWxRankRewardItem : Behaviour
+{
+    public const float Height = 190;
+
+    public Image? imgRank;
+    public Label? txtRank;
+    public GameObject? items;
+
+    public static UIWxRankRewardItem Build(ScrollRect list, int configIndex)
+    {
+        var row = UiKit.Row(list, "RewardItem", Height);
+        var item = row.AddComponent<UIWxRankRewardItem>();
+        item.imgRank = UiFactory.Image(row, "imgRank");
+        item.imgRank.RaycastTarget = false;
+        item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(90, 90));
+        item.txtRank = UiKit.Text(row, "txtRank", "", UiKit.BodySize);
+        item.txtRank.Wrap = false;
+        item.txtRank.Color = UiKit.Seal;
+        item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(180, 80));
+        item.items = GameObject.CreateUI("items", row);
+        item.items.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(-230, 0));
+        UiKit.CentreChildren(item.items, 12);
+        item.Init(configIndex);
+        return item;
+    }
+
+    public void Init(int configIndex)
+    {
+        var band = DataLinks.Table<RankRewardHelper>().GetRewardByIndex(configIndex);
+        bool single = band.rank_down == band.rank_up;
+        int medal = single ? RankText.Medal(band.rank_down) : 0;
+        imgRank?.GameObject.SetActive(medal > 0);
+        if (imgRank != null && medal > 0) imgRank.Sprite = UiKit.CommonSprite("rank" + medal);
+        if (txtRank != null)
+            txtRank.Text = medal > 0 ? "" : single ? Text(band.rank_down) : Text(band.rank_down) + "-" + Text(band.rank_up);
+        if (items != null) FillSlots(items, band);
+    }
+
+    /// <summary>One slot per pair of the band whose item id is above 0.</summary>
+    public static void FillSlots(GameObject row, RankRewardConfig band)
+    {
+        foreach (var child in row.Children.ToArray()) child.Destroy();
+        int n = 0;
+        foreach (var (item, count) in RankReward.Pairs(band))
+            UiKit.AddReward(row, "item" + (++n), item, count).GameObject.RectTransform!.LocalScale = new Vector3(0.8f, 0.8f, 1);
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
