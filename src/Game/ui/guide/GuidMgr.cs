@@ -220,6 +220,9 @@ public sealed partial class GuidMgr : Behaviour
     public bool IsPointing() => IsGuid() && Steps is { } steps && steps.GetWeakGuidId(curId) > 0
         && Soft?.GetCurGuidId() == steps.GetWeakGuidId(curId);
 
+    /// <summary>Whether the step being guided has a pointer to show.</summary>
+    public bool HasPointer() => IsGuid() && Steps is { } steps && steps.GetWeakGuidId(curId) > 0 && steps.IsShowShouZhi(curId);
+
     public void Clear()
     {
         curId = 0;
