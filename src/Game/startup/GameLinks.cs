@@ -90,6 +90,7 @@ public static class GameLinks
         Game.UI.Settings.SetupScreenLinks.Connect();
         Game.UI.Talents.TalentScreenLinks.Connect();
         Game.UI.Debug.DebugScreenLinks.Connect();
+        PlatformFeatureLinks.Connect();
         Game.UI.Ranks.RankScreenLinks.Connect();
     }
 

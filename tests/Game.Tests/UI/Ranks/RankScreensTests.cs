@@ -2,6 +2,7 @@ using Game.Data;
 using Game.Modes;
 using Game.Tests.Data;
 using Game.Tests.Platform;
+using Game.UI;
 using Game.UI.Ranks;
 using Services.Hosting;
 using Services.Ranks;
@@ -184,5 +185,51 @@ public sealed class RankScreensTests : RankScreenTest
         Seconds(20);
         Assert.Equal(sent, RequestsOn(RankService.GetListPath));
         Assert.Null(Shown(UIWxRankPanel.PanelName));
+    }
+}
+
+[Collection(PlayerDataCollection.Name)]
+public sealed class RankEntryTests : RankScreenTest
+{
+    private Engine.Objects.GameObject Column()
+    {
+        var column = SideEntries.BuildRight(Panels.GameObject.Parent!);
+        Seconds(0.1);
+        return column;
+    }
+
+    [Fact]
+    public void The_rank_and_tournament_entries_wait_for_a_passed_level_then_open_their_lists()
+    {
+        Rig.Adapter.SaveData("ZhenWuDian", """{"passLvCnt":0}""", false);
+        Rig.Adapter.SaveData("Level", """{"curLevel":1}""", false);
+        World.Build();
+        var column = Column();
+        var rank = column.Find(SideEntries.RankName)!;
+        var wulin = column.Find(SideEntries.WuLinName)!;
+        Assert.Equal((false, false), (rank.ActiveSelf, wulin.ActiveSelf));
+
+        World.Flush();
+        Rig.Adapter.SaveData("Level", """{"curLevel":2}""", false);
+        World.Build();
+        Game.Core.EventManager.Instance().EventTrigger(Game.Core.KW_EventType.FlushLevel, "", "", "");
+        Assert.Equal((true, true), (rank.ActiveSelf, wulin.ActiveSelf));
+
+        Tap(rank);
+        Seconds(0.1);
+        Assert.NotNull(Shown(UIWxRankPanel.PanelName));
+        Tap(wulin);
+        Seconds(0.1);
+        Assert.NotNull(Shown(UIWuLinDaHuiRankPanel.PanelName));
+    }
+
+    [Fact]
+    public void The_region_entry_is_locked_until_its_system_opens_then_leads_to_the_choice_once_and_the_list_after()
+    {
+        var entry = Column().Find(RankScreenLinks.ShiLiEntryName)!;
+        var button = entry.GetComponent<ShiLiRankBtn>()!;
+        Assert.True(button.lockTip!.ActiveSelf);
+        Tap(entry);
+        Assert.Null(Shown(UIShiLiChoosePanel.PanelName));
     }
 }
