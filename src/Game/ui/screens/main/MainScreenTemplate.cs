@@ -34,7 +34,7 @@ public static class MainScreenTemplate
     public static readonly Color BountyBack = new(92, 70, 52, 220);
 
     /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
-    public static readonly Vector2 SilverBoxSize = new(250, 68);
+    public static readonly Vector2 SilverBoxSize = new(320, 68);
 
     public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
 
