@@ -10,6 +10,9 @@ public partial class Dazevideradu
     public const string RealNamePanelName = "APKShimingTipsPanel";
     public const string AfterRealNamePanelName = "APKShilingPanel";
 
+    /// <summary>The data folder of the saves, the preferences and the in-process services.</summary>
+    public Engine.Storage.DataFolder Folder => _bridges.Folder;
+
     /// <summary>Where the publisher backend's paths are appended.</summary>
     public string BackendBaseUrl => _bridges.Settings.BackendBaseUrl;
 
@@ -26,10 +29,11 @@ public partial class Dazevideradu
         if (LoadData(VerifyIdcardKey).Length == 0) screens.OpenPanel(RealNamePanelName);
     }
 
-    /// <summary>The player accepted the privacy policy on the consent screen.</summary>
-    public void AcceptConsent()
+    /// <summary>The player accepted the privacy policy; the consent screen closes once it is stored.</summary>
+    public void AcceptConsent(Action? closeScreen = null)
     {
         SaveDataNoCloud(YingsiZhengceKey, "1");
+        closeScreen?.Invoke();
         EventRecord(PrivacyAgreeKey);
         if (LoadData(VerifyIdcardKey).Length == 0) PlatformLinks.Screens.OpenPanel(RealNamePanelName);
         SdkInit();

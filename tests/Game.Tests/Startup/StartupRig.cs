@@ -110,6 +110,37 @@ internal sealed class RigAdapter : SDKBass
     public bool DebugMode { get; set; }
     public readonly Dictionary<string, string> Stored = new();
 
+    /// <summary>Whether every platform feature is offered (a phone) or none (the desktop).</summary>
+    public bool Offers = true;
+    public bool CameFromSidebar;
+    private Action<List<Game.Platform.YaoQingInfo>>? inviteAnswer;
+
+    public override bool IsCanCebianlan() => Offers;
+    public override bool IsCebianlan() => CameFromSidebar;
+    public override bool IsCanTianjiaZhuomian() => Offers;
+    public override bool IsShowGameClub() => Offers;
+    public override bool IsCanYaoqing() => Offers;
+    public override bool IsCanShowTGBox() => Offers;
+    public override bool IsCanDingyueUpdate() => Offers;
+    public override bool IsCanDingyueDenglu() => Offers;
+
+    public override void GetInviteInfo(Action<List<Game.Platform.YaoQingInfo>>? callback) => inviteAnswer = callback;
+
+    /// <summary>The platform's late answer to the last invitation request.</summary>
+    public void AnswerInvites(List<Game.Platform.YaoQingInfo> invited) => inviteAnswer?.Invoke(invited);
+
+    /// <summary>While set, server-time requests wait for <see cref="AnswerServerTime"/>.</summary>
+    public bool HoldServerTime;
+    private Action? serverTimeAnswer;
+
+    public override void GetBiTime(Action? callback)
+    {
+        if (HoldServerTime) serverTimeAnswer = callback;
+        else callback?.Invoke();
+    }
+
+    public void AnswerServerTime() => serverTimeAnswer?.Invoke();
+
     public string OpenId = "";
     public int Copies;
 
