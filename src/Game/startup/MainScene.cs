@@ -21,8 +21,11 @@ public static class MainScene
     public const string MainPanelPath = "Canvas/RootPanel/" + MainScreenTemplate.Name;
     public const string EffectPanelName = "EffectPanel";
 
-    /// <summary>The hero's fight HUD sits under the power figure and the kill target, clear of the level band and the boss HUD.</summary>
-    public static readonly Vector3 PlayerInfoPlace = new(110, 640, 0);
+    /// <summary>
+    /// The hero's fight HUD sits under the power figure and the kill target, clear of the level band
+    /// and the boss HUD, and right of the left entries so the art's rate never hides behind them.
+    /// </summary>
+    public static readonly Vector3 PlayerInfoPlace = new(180, 640, 0);
 
     public static void Build(Scene scene)
     {

@@ -62,4 +62,12 @@ public static partial class UiKit
         label.Wrap = true;
         return label;
     }
+
+    /// <summary>An amount or price: one line, drawn smaller when its digits outgrow the box.</summary>
+    public static Label FitNumber(Label label)
+    {
+        label.Wrap = false;
+        label.Overflow = TextOverflow.Shrink;
+        return label;
+    }
 }
