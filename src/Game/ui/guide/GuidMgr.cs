@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
 using Game.Config;
