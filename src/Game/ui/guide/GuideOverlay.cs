@@ -35,8 +35,9 @@ public sealed class GuideOverlay : Behaviour
         PlaceFinger(area, arrow);
         PlaceMask(area, target);
         PlaceTip(area, layer);
-        // A step's tip waits with its pointer while a screen covers the target.
-        if (tipGroup is not null) tipGroup.Alpha = area is null && GuidMgr.Instance() is { } guide && guide.HasPointer() ? 0 : 1;
+        // A step's tip waits with its pointer while a screen covers the target, and never sits on an open screen.
+        bool waits = area is null && GuidMgr.Instance() is { } guide && (guide.HasPointer() || !GlobalFunc.IsNoOpenPanel());
+        if (tipGroup is not null) tipGroup.Alpha = waits ? 0 : 1;
     }
 
     private RectTransform? RectTransform => GameObject.RectTransform;
