@@ -92,8 +92,10 @@ public sealed class WeakGuidPoint : Behaviour
         isClick = false;
     }
 
+    // The bus is shared by every world; a point of another world, or one going, never answers.
     private bool Matches(string id) =>
-        int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value == guidId;
+        IsAlive && World == Engine.Runtime.World.CurrentOrNull
+        && int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value == guidId;
 
     protected override void OnDestroy()
     {

@@ -38,6 +38,8 @@ internal sealed class GuidePlayer : IDisposable
             PlayerData.ResetAllInit();
         });
         if (!rig.StepUntil(() => rig.MainSceneShown && Guide is not null, 5)) throw new InvalidOperationException("the main scene did not show");
+        // A returning player first closes what the start offers (offline reward, sign-in), as a player does.
+        if (saves is not null) rig.CloseStartPopups();
     }
 
     public Dictionary<string, string> Saves => store.Stored;
