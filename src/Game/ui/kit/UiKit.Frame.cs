@@ -63,8 +63,8 @@ public static partial class UiKit
         return label;
     }
 
-    /// <summary>An amount or price: one line, drawn smaller when its digits outgrow the box.</summary>
-    public static Label FitNumber(Label label)
+    /// <summary>An amount, a price or a name: one line, drawn smaller when it outgrows the box.</summary>
+    public static Label FitLine(Label label)
     {
         label.Wrap = false;
         label.Overflow = TextOverflow.Shrink;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine.Objects;
+using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
+using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Layout;
 
@@ -28,6 +30,21 @@ public sealed class ScreenLayoutTests : RunningGame
         faults.AddRange(LayoutFaults.Find(MainScreen(rig)).Select(f => "main screen: " + f));
         foreach (var name in PanelCatalog.Names)
             faults.AddRange(Opened(rig, name).Select(f => name + ": " + f));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_wish_lists_search_results_keep_their_rows_apart()
+    {
+        using var rig = Started();
+        Fill();
+        // Every good the shop sells: all the names, the longest among them.
+        var everything = HelperMgr.Get<ShopItemPoolHelper>().config.root.Select(row => row.item_id).Distinct().ToList();
+        var results = Open<UIShopYuGouDetailPanel>(rig, UIShopYuGouDetailPanel.PanelName, screen => screen.GetComponent<UIShopYuGouDetailPanel>()!.InitWithSearchItem(everything));
+        Assert.True(everything.Count > 1, "the search found one good or none");
+        // The rows come one after another.
+        Assert.True(rig.StepUntil(() => results.itemView!.Children.Count >= everything.Count, 30));
+        var faults = LayoutFaults.Find(results.GameObject);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

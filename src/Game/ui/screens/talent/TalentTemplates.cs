@@ -82,8 +82,7 @@ public static class TalentTemplates
 
     private static UIAllTalentItem TalentRowIn(GameObject content)
     {
-        var row = UiKit.PaperCard(content, "UIAllTalentItem");
-        row.AddComponent<LayoutElement>().PreferredHeight = TalentRow;
+        var row = UiKit.Row(content, "UIAllTalentItem", TalentRow);
         var item = row.AddComponent<UIAllTalentItem>();
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         item.txtName.Color = UiKit.Seal;
