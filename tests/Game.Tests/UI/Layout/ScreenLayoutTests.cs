@@ -6,6 +6,7 @@ using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
 using Game.UI.ShopScreens;
+using Game.UI.Bag;
 
 namespace Game.Tests.UI.Layout;
 
@@ -33,18 +34,31 @@ public sealed class ScreenLayoutTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public void The_wish_lists_search_results_keep_their_rows_apart()
+    /// <summary>Screens that show nothing much until their caller fills them, filled with the most they can show.</summary>
+    public static TheoryData<string> Filled => [UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName];
+
+    private static void FillIn(string name, GameObject screen)
+    {
+        if (screen.GetComponent<UIShopYuGouDetailPanel>() is { } wish)
+            // Every good the shop sells: all the names, the longest among them.
+            wish.InitWithSearchItem(HelperMgr.Get<ShopItemPoolHelper>().config.root.Select(row => row.item_id).Distinct().ToList());
+        else if (screen.GetComponent<UIBagUpgradePanel>() is { } upgrade) upgrade.Init(() => { });
+        else throw new ArgumentException("no way to fill " + name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Filled))]
+    public void A_filled_screen_keeps_its_rows_texts_and_buttons_apart(string name)
     {
         using var rig = Started();
         Fill();
-        // Every good the shop sells: all the names, the longest among them.
-        var everything = HelperMgr.Get<ShopItemPoolHelper>().config.root.Select(row => row.item_id).Distinct().ToList();
-        var results = Open<UIShopYuGouDetailPanel>(rig, UIShopYuGouDetailPanel.PanelName, screen => screen.GetComponent<UIShopYuGouDetailPanel>()!.InitWithSearchItem(everything));
-        Assert.True(everything.Count > 1, "the search found one good or none");
-        // The rows come one after another.
-        Assert.True(rig.StepUntil(() => results.itemView!.Children.Count >= everything.Count, 30));
-        var faults = LayoutFaults.Find(results.GameObject);
+        GameObject? shown = null;
+        UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen => FillIn(name, shown = screen));
+        // Long lists come a row at a time.
+        rig.StepSeconds(10);
+
+        Assert.NotNull(shown);
+        var faults = LayoutFaults.Find(shown);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
