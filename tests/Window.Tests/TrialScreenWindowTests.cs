@@ -72,10 +72,12 @@ public class TrialScreenWindowTests
             var hud = Hud()!;
             // The largest totals the HUD and the result must hold.
             hud.actor!.Hurt(9e15f, true);
-            WindowTestHost.DrawAndCapture(host, loop, 30);
+            // Long enough for the boss's first fight line.
+            WindowTestHost.DrawAndCapture(host, loop, 420);
             Save(WindowTestHost.DrawAndCapture(host, loop, 2), "hud");
 
             hud.NowFail();
+            Save(WindowTestHost.DrawAndCapture(host, loop, 66), "ultimate");
             loop.RunUntil(host, () => world.Scenes.FindObjectsOfType<UIZJShiLianFightResultPanel>().Any(), "the result after the ultimate");
             Save(WindowTestHost.DrawAndCapture(host, loop, 60), "result");
             Assert.Equal(hud.actor!.TotalHurt, PlayerData.GetDataForId<ZJShiLian>(DataEnum.ZJShiLian).GetBossHurt(10010));

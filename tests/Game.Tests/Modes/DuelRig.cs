@@ -36,6 +36,7 @@ internal sealed class DuelRig : IDisposable
         // The rig builds the registry before the tables load; the player of these tests is built over them.
         PlayerData.ResetAllInit().CtorLastCheck();
         Rig.Step(5);
+        Rig.CloseStartPopups();
         PlayerData.GetDataForId<SystemOpen>(DataEnum.SystemOpen).OpenSystem((int)ESystemType.DuiJue);
         PlayerData.GetDataForId<YuQi>(DataEnum.YuQi).Unlock();
         var bag = PlayerData.GetDataForId<Bag>(DataEnum.Bag);

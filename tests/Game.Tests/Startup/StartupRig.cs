@@ -49,6 +49,22 @@ internal sealed class StartupRig : IDisposable
 
     public bool MainSceneShown => World.Scenes.ActiveScene.Name == MainScene.Name;
 
+    /// <summary>
+    /// Closes what the start-up sequence opened over the main screen (the sign-in, the offline
+    /// reward), one after another as the sequence brings them, for tests that play past them.
+    /// </summary>
+    public void CloseStartPopups()
+    {
+        for (int quiet = 0; quiet < 10;)
+        {
+            var shown = World.Scenes.Find("Canvas/OpenPanelMgr")?.Children
+                .Where(c => c.IsAlive && c.Name != Game.UI.UIOpenPanelMgr.GrabPanelName).ToList() ?? [];
+            foreach (var panel in shown) panel.Destroy();
+            quiet = shown.Count == 0 ? quiet + 1 : 0;
+            Step();
+        }
+    }
+
     public void Step(int frames = 1) => Host.StepFrames(frames, Frame);
 
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / Frame));
@@ -93,6 +109,37 @@ internal sealed class RigAdapter : SDKBass
     public float WaitingTime = 5f;
     public bool DebugMode { get; set; }
     public readonly Dictionary<string, string> Stored = new();
+
+    /// <summary>Whether every platform feature is offered (a phone) or none (the desktop).</summary>
+    public bool Offers = true;
+    public bool CameFromSidebar;
+    private Action<List<Game.Platform.YaoQingInfo>>? inviteAnswer;
+
+    public override bool IsCanCebianlan() => Offers;
+    public override bool IsCebianlan() => CameFromSidebar;
+    public override bool IsCanTianjiaZhuomian() => Offers;
+    public override bool IsShowGameClub() => Offers;
+    public override bool IsCanYaoqing() => Offers;
+    public override bool IsCanShowTGBox() => Offers;
+    public override bool IsCanDingyueUpdate() => Offers;
+    public override bool IsCanDingyueDenglu() => Offers;
+
+    public override void GetInviteInfo(Action<List<Game.Platform.YaoQingInfo>>? callback) => inviteAnswer = callback;
+
+    /// <summary>The platform's late answer to the last invitation request.</summary>
+    public void AnswerInvites(List<Game.Platform.YaoQingInfo> invited) => inviteAnswer?.Invoke(invited);
+
+    /// <summary>While set, server-time requests wait for <see cref="AnswerServerTime"/>.</summary>
+    public bool HoldServerTime;
+    private Action? serverTimeAnswer;
+
+    public override void GetBiTime(Action? callback)
+    {
+        if (HoldServerTime) serverTimeAnswer = callback;
+        else callback?.Invoke();
+    }
+
+    public void AnswerServerTime() => serverTimeAnswer?.Invoke();
 
     public string OpenId = "";
     public int Copies;

@@ -126,7 +126,6 @@ public sealed partial class GuidMgr : Behaviour
         guiding = true;
         missingFor = 0;
         Soft?.SetGuid(steps.GetWeakGuidId(curId), -1, true, steps.IsShowShouZhi(curId), null, OnGuidClick, OnStopGuid);
-        if (inFight) Soft?.HideShouZhi();
     }
 
     public bool CheckCondition()

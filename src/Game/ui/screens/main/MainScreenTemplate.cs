@@ -49,6 +49,7 @@ public static class MainScreenTemplate
         var left = SideEntries.BuildLeft(root);
         BuildMissionTracker(left);
         var right = SideEntries.BuildRight(root);
+        SideEntries.BuildPlatformRow(root);
         panel.rankBtn = right.Find(SideEntries.RankName);
         panel.wuLinBtn = right.Find(SideEntries.WuLinName);
 

@@ -51,8 +51,33 @@ public static class SideEntries
         ("BaFangBtn", "bafang", "UIBaFangPanel"),
         ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
         ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
+    ];
+
+    /// <summary>
+    /// Entries right-aligned under the band: the platform features (those the platform lacks hide
+    /// and the rest close up) and, at the right end, the settings.
+    /// </summary>
+    private static readonly (string Name, string Key, string Screen)[] Platform =
+    [
+        ("UICebianlanBtn", "cebianlan", "UICebianlanPannel"),
+        ("UITianjiazhuomianBtn", "zhuomian", "UITianjiazhuomianPannel"),
+        ("UIGameClubBtn", "club", "UIGamgClubPannel"),
+        ("TuiguangBtn", "tuiguang", "TuiguangPanel"),
+        ("UIYaoQingRewardBtn", "yaoqing", "UIYaoQingRewardPanel"),
+        ("UIGonggaoBtn", "gonggao", "UIGonggaoPannel"),
         ("SetupBtn", "setup", "UISetupPanel"),
     ];
+
+    public const float PlatformRowTop = MainScreenTemplate.BandHeight + 24;
+
+    public static GameObject BuildPlatformRow(GameObject root)
+    {
+        var row = UiFactory.Panel(root, "P");
+        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -PlatformRowTop), new Vector2(-2 * Margin, EntrySize));
+        UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperRight;
+        foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(1, 1), Vector2.Zero);
+        return row;
+    }
 
     /// <summary>The lock mark on an entry's top right corner, for a feature whose system is not open yet.</summary>
     public static GameObject LockMark(GameObject entry)

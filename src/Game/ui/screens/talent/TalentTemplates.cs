@@ -82,8 +82,8 @@ public static class TalentTemplates
 
     private static UIAllTalentItem TalentRowIn(GameObject content)
     {
-        var row = UiKit.Row(content, "UIAllTalentItem", TalentRow);
-        var item = row.AddComponent<UIAllTalentItem>();
+        var item = ZhenWuDianTemplates.ListRow<UIAllTalentItem>(content, TalentRow);
+        var row = item.GameObject;
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         item.txtName.Color = UiKit.Seal;
         item.txtName.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(30, -14), new Vector2(-220, 60));
