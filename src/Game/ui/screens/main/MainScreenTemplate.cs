@@ -104,7 +104,7 @@ public static class MainScreenTemplate
         Core.GlobalFunc.LoadCurrencyToImage(Data.CurrencyEnum.YinLiang, silver.Icon);
         silver.cntShow = UiKit.Text(box.GameObject, "cntShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         silver.cntShow.Color = UiKit.Gold;
-        UiKit.FitNumber(silver.cntShow);
+        UiKit.FitLine(silver.cntShow);
         silver.cntShow.RectTransform!.Stretch();
         silver.cntShow.RectTransform.OffsetMin = new Vector2(82, 0);
         SceneEventBinding.Bind(box.GameObject, Core.KW_EventType.FlushCurrency, silver.ResetMyData);
