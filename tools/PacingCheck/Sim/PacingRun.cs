@@ -106,6 +106,7 @@ public sealed class PacingRun
         if (!Rebirths || _world.Boss.Busy) return;
         PlayerPolicy.BuyArtefacts();
         _world.Rebirth();
+        _policy.StartNewRun();
         _rebirthTaken = true;
     }
 

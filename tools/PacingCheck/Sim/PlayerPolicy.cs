@@ -89,6 +89,19 @@ public sealed class PlayerPolicy
         Module<Fangshi>(DataEnum.Fangshi).GetAwardFromTime();
     }
 
+    /// <summary>
+    /// After a rebirth: what the player learnt of the last run's arts, armour and lost bosses no
+    /// longer holds (bag slots are numbered afresh, arts start again, a boss's old Power is no bar).
+    /// </summary>
+    public void StartNewRun()
+    {
+        _artGain.Clear();
+        _armourTried.Clear();
+        _powerAtLoss = 0;
+        _levelOfLoss = 0;
+        _lossesSeen = _world.Boss.Losses;
+    }
+
     /// <summary>Before a rebirth: the hall's artefacts in table order, as far as the ZhenWuFu reach.</summary>
     public static void BuyArtefacts()
     {
