@@ -36,6 +36,9 @@ public sealed class PlayerPolicy
         set => _purchases.Income = value;
     }
 
+    /// <summary>The silver the last round kept back for a purchase coming soon.</summary>
+    public BigInteger Saving { get; private set; }
+
     private static Currency Held => PlayerData.GetCurrency();
     private static T Module<T>(DataEnum id) where T : BassData => PlayerData.GetDataForId<T>(id);
     private static EquipmentHelper Equip => DataLinks.Table<EquipmentHelper>();
@@ -85,7 +88,8 @@ public sealed class PlayerPolicy
         BagKeeping.LearnBooks();
         WearBest();
         BagKeeping.SellSurplus(Purchases.NeededMaterials());
-        LevelArts(_purchases.Buy());
+        Saving = _purchases.Buy();
+        LevelArts(Saving);
         Module<Fangshi>(DataEnum.Fangshi).GetAwardFromTime();
     }
 
