@@ -139,7 +139,7 @@ public sealed class PacingRun
             data.Find<YuQi>(DataEnum.YuQi)?.GetLevel() ?? 0));
     }
 
-    /// <summary>Finds what is new since the last look.</summary>
+    /// <summary>Finds what is new since the last look; a level seen in an earlier run is not new.</summary>
     private sealed class NewThingWatch
     {
         private readonly HashSet<string> _seen = new();
@@ -156,6 +156,7 @@ public sealed class PacingRun
             if (data.Find<SystemOpen>(DataEnum.SystemOpen) is { } systems)
                 foreach (var system in Enum.GetValues<ESystemType>().Where(s => s != ESystemType.None))
                     if (systems.IsOpen(system)) See("system " + system);
+            See("level " + Text(data.Find<Level>(DataEnum.Level)?.GetCurLevel() ?? 0));
             See("shop level " + Text(data.Find<Shop>(DataEnum.Shop)?.GetShopLv() ?? 0));
             See("bag level " + Text(data.Find<Bag>(DataEnum.Bag)?.GetBagLv() ?? 0));
             if (data.Find<YuQi>(DataEnum.YuQi)?.IsUnlock() == true) See("auto attack");
