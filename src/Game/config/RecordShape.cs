@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Json.Serialization;
 
 namespace Game.Config;
 
@@ -49,13 +50,13 @@ internal sealed class RecordShape
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.IsInitOnly) continue;
-            if (!shape.Add(field.Name, field.FieldType, field.GetValue, field.SetValue, building)) return Remember(type, null);
+            if (!shape.Add(field, field.FieldType, field.GetValue, field.SetValue, building)) return Remember(type, null);
         }
         foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
             if (property.GetIndexParameters().Length > 0 || property.SetMethod is not { IsPublic: true }) continue;
             if (property.GetMethod is not { IsPublic: true }) continue;
-            if (!shape.Add(property.Name, property.PropertyType, property.GetValue, property.SetValue, building)) return Remember(type, null);
+            if (!shape.Add(property, property.PropertyType, property.GetValue, property.SetValue, building)) return Remember(type, null);
         }
         shape.NeverNull = shape.Members.Values.Where(m => m.EmptyValue != null).ToArray();
         building.Remove(type);
@@ -67,14 +68,12 @@ internal sealed class RecordShape
         => type.IsClass && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null
            && !HasSerializerAttributes(type) && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
 
-    private static bool HasSerializerAttributes(MemberInfo member)
-        => member.GetCustomAttributes(inherit: true).Any(a => a.GetType().Namespace == "System.Text.Json.Serialization");
+    private static bool HasSerializerAttributes(MemberInfo member) => member.IsDefined(typeof(JsonAttribute), inherit: true);
 
-    private bool Add(string name, Type type, Func<object?, object?> get, Action<object?, object?> set, HashSet<Type> building)
+    private bool Add(MemberInfo member, Type type, Func<object?, object?> get, Action<object?, object?> set, HashSet<Type> building)
     {
-        var member = Type.GetMember(name, BindingFlags.Public | BindingFlags.Instance);
-        if (member.Any(HasSerializerAttributes) || !IsSupported(type, building)) return false;
-        Members[name] = new RecordMember(name, type, get, set);
+        if (HasSerializerAttributes(member) || !IsSupported(type, building)) return false;
+        Members[member.Name] = new RecordMember(member.Name, type, get, set);
         return true;
     }
 
