@@ -157,6 +157,11 @@ internal sealed class RigAdapter : SDKBass
 
     public override bool IsReady() => Ready;
 
+    /// <summary>The privacy consent is unanswered.</summary>
+    public bool ConsentPending;
+
+    public override bool IsConsentPending() => ConsentPending;
+
     public override float GetWatingDataTime() => WaitingTime;
 
     public override bool IsGM() => DebugMode;
