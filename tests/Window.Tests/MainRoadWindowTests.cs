@@ -44,7 +44,9 @@ public class MainRoadWindowTests
             bossSeen |= Shown(world, BossButton);
             bool ready = arts.GetWuXueLevel(UpgradedArt) >= ReadyArtLevel;
             bool missionDone = DataLinks.MissionTracker()?.CheckCurMissionCondition() ?? false;
-            if (GuidedTarget(world) is { } guided) player.Tap(guided);
+            // A first start asks for consent before anything else.
+            if (Panel(world, "YesBtn") is { } consent) player.Tap(consent);
+            else if (GuidedTarget(world) is { } guided) player.Tap(guided);
             else if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
             else if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
             else if (Panel(world, "btnClose") is { } close) player.Tap(close);

@@ -4,25 +4,28 @@ using Services.Hosting;
 namespace Game.Platform;
 
 /// <summary>
-/// The in-process services, opened on first use over the database in the data folder. Real-name
-/// verification is waived unless the "real_name_required" setting or WUXIA_REAL_NAME_REQUIRED is "1".
+/// The in-process services, one set per data folder, opened on first use over the database in
+/// that folder. Real-name verification is waived unless the "real_name_required" setting or
+/// WUXIA_REAL_NAME_REQUIRED is "1".
 /// </summary>
 public static class LocalServices
 {
     public const string RealNameSetting = "real_name_required";
     public const string RealNameVariable = "WUXIA_REAL_NAME_REQUIRED";
 
-    private static ServiceSet? _shared;
+    private static readonly Dictionary<string, ServiceSet> Open = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
 
-    public static ServiceSet Shared
+    /// <summary>The services of the folder; the settings are read from the game's settings.</summary>
+    public static ServiceSet For(DataFolder folder)
     {
-        get => _shared ??= Open(DataFolder.Current, GameSettings.Current);
-        set => _shared = value;
-    }
-
-    public static ServiceSet Open(DataFolder folder, LocalSettings settings)
-    {
-        folder.EnsureExists();
-        return ServiceSet.Open(folder.Path, settings.Get(RealNameSetting, RealNameVariable) == "1", rankSeed: RankSeedTables.FromLoadedTables);
+        lock (Gate)
+        {
+            if (Open.TryGetValue(folder.Path, out var set)) return set;
+            folder.EnsureExists();
+            set = ServiceSet.Open(folder.Path, GameSettings.Current.Get(RealNameSetting, RealNameVariable) == "1", rankSeed: RankSeedTables.FromLoadedTables);
+            Open[folder.Path] = set;
+            return set;
+        }
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class PlatformAddin
     public Func<byte[], Texture?> PictureDecoder { get; set; } = DownloadedPicture.Decode;
 
     private static IHttpTransport NewTransport(Engine.Runtime.World world) =>
-        ServiceConnection.Current.CreateTransport(world.MainThread);
+        ServiceConnection.Current.CreateTransport(world.MainThread,
+            (PlatformMgr.Instance()._CurSDKBass as Dazevideradu)?.Folder ?? Engine.Storage.DataFolder.Current);
 
     public void WebRequestGetLogin(string url, Action<string> callback)
     {

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Network;
+using Engine.Storage;
 using Engine.Tasks;
 
 namespace Game.Platform;
@@ -67,11 +68,12 @@ public sealed class ServiceConnection
         return Parse(settings.Get(SettingKey, Variable));
     }
 
-    public IHttpTransport CreateTransport(MainThreadQueue queue) => Kind switch
+    /// <summary>The transport of this connection; in-process services keep their state in the data folder.</summary>
+    public IHttpTransport CreateTransport(MainThreadQueue queue, DataFolder folder) => Kind switch
     {
         Mode.Http => new HttpTransport(queue) { KeepUndecodableText = true },
         Mode.Offline => new OfflineTransport(queue),
-        _ => new InProcessTransport(LocalServices.Shared.Host, queue),
+        _ => new InProcessTransport(LocalServices.For(folder).Host, queue),
     };
 
     public override string ToString() => Kind == Mode.Http ? HttpAddress.ForLog(BaseAddress) : Kind == Mode.Offline ? OfflineName : InProcessName;

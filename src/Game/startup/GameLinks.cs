@@ -82,6 +82,7 @@ public static class GameLinks
         Game.UI.Offline.OfflineScreenLinks.Connect();
         Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
+        Game.UI.Consent.ConsentScreenLinks.Connect();
         Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
         Game.Modes.Duel.DuelLinks.Connect();
         Game.Modes.ShiLian.ShiLianScreenLinks.Connect();

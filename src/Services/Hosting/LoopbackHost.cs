@@ -37,6 +37,8 @@ public sealed class LoopbackHost : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
         });
         if (quiet) builder.Logging.ClearProviders();
+        // The request lines carry ids in their queries; they stay out of the console.
+        else builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         var app = builder.Build();
         foreach (var route in services.Routes)
             app.MapMethods(route.Path, [route.Method], (HttpContext context) => Carry(services, context));

@@ -21,12 +21,15 @@ namespace Game.Tests.Modes;
 public sealed class TrialFightTests : BossFightTest
 {
     public const int Sword = 10010;
+    public const int Spear = 30010;
     public const int LimitSeconds = 10;
 
     private static readonly string Bosses = """
         {"root":[{"id":1,"boss_id":10010,"name":"sword","desc":"desc","weapon_type":1,"open_week":1,"bang_id":1,"limit_time":10,
           "spine_path":"Spine/Enemy/JianZun.prefab","bg_path":"BG/ShiLian1.prefab","head_icon":"Head/Enemy/JianZun.png",
-          "window_dialog":101,"fight_dialog":102,"da_zhao_dialog":103,"da_zhao_sound":"ult.wav","chu_chang_sound":"enter.wav","shan_bi_sound":"dodge.wav"}]}
+          "window_dialog":101,"fight_dialog":102,"da_zhao_dialog":103,"da_zhao_sound":"ult.wav","chu_chang_sound":"enter.wav","shan_bi_sound":"dodge.wav"},
+          {"id":2,"boss_id":30010,"name":"spear","weapon_type":2,"open_week":5,"bang_id":3,"limit_time":10,
+          "spine_path":"Spine/Enemy/QiangZun.prefab","bg_path":"BG/ShiLian3.prefab","head_icon":"Head/Enemy/QiangZun.png"}]}
         """;
 
     private const string Parameters = """
@@ -72,10 +75,10 @@ public sealed class TrialFightTests : BossFightTest
     private UIZJShiLianFightResultPanel? Result => Panels.GameObject.Children
         .Select(c => c.GetComponent<UIZJShiLianFightResultPanel>()).FirstOrDefault(r => r is not null);
 
-    private ShiLianBossAddin StartTrial()
+    private ShiLianBossAddin StartTrial(int bossId = Sword)
     {
         StartStage();
-        Fight.StartShiLianFight(Sword);
+        Fight.StartShiLianFight(bossId);
         StepFor(0.6);
         return Assert.IsAssignableFrom<ShiLianBossAddin>(Enemy);
     }
@@ -105,6 +108,11 @@ public sealed class TrialFightTests : BossFightTest
         Assert.Equal([Sword], Service.TrialPushes);
         Assert.Empty(asked);
         Assert.Equal(total, boss.TotalHurt);
+
+        hud.NowFail();
+        StepFor(4.0);
+        Assert.Single(Panels.GameObject.Children, c => c.Name == UIZJShiLianFightResultPanel.PanelName);
+        Assert.Equal([Sword], Service.TrialPushes);
     }
 
     [Fact]
@@ -161,5 +169,19 @@ public sealed class TrialFightTests : BossFightTest
 
         Assert.Same(boss, Enemy);
         Assert.False(Fight.IsInBossFight);
+    }
+
+    // The spear master's reactions keep pace with a hero of more than seven swings a second.
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(7f, 1f)]
+    [InlineData(10.5f, 1.5f)]
+    public void The_spear_master_speeds_its_reactions_up_to_the_hero_s_swings(float heroSpeed, float reactionSpeed)
+    {
+        Fight.AutoAttack = new Game.Tests.Fight.FakePower { Unlocked = true, Rate = heroSpeed };
+
+        var boss = Assert.IsType<ShiLian_QiangShenBossAddin>(StartTrial(Spear));
+
+        Assert.Equal(reactionSpeed, boss.AnimScale, 3);
     }
 }

@@ -78,6 +78,7 @@ public sealed class ZJShiLianWeekTests : ShiLianTest
         StartWithClears(1);
 
         Assert.Equal(kept, Trial.GetBossHurt(Sword));
+        Assert.Equal(kept, World.Data.Find<ITrialBossHurt>(DataEnum.ZJShiLian)?.GetBossHurt(Sword));
         Assert.DoesNotContain("\"hurt\":" + kept + ",", World.Storage.Files["ZJShiLian"] + ",");
     }
 

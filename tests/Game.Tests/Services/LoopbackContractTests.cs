@@ -17,13 +17,16 @@ public sealed class LoopbackContractTests : IAsyncLifetime
 
     private readonly ServicesFolder _services = new(realNameRequired: true);
     private LoopbackHost _host = null!;
+
+    // Long enough for a loaded machine; short only where a held-back answer must run out.
+    private TimeSpan _timeout = TimeSpan.FromSeconds(15);
     private AdapterRig _rig = null!;
 
     public async Task InitializeAsync()
     {
         _host = await LoopbackHost.StartAsync(_services.Host);
         _rig = new AdapterRig(_services,
-            host => new HttpTransport(host.World.MainThread) { Timeout = TimeSpan.FromSeconds(1), KeepUndecodableText = true },
+            host => new HttpTransport(host.World.MainThread) { Timeout = _timeout, KeepUndecodableText = true },
             _host.BaseAddress, startNow: false);
     }
 
@@ -77,6 +80,7 @@ public sealed class LoopbackContractTests : IAsyncLifetime
     {
         foreach (var path in new[] { PublisherService.EventPath, PublisherService.RealNamePath, PublisherService.ServerTimePath })
             _services.Host.Faults.Set(path, fault, TimeSpan.FromSeconds(3));
+        if (fault == ServiceFault.Delay) _timeout = TimeSpan.FromSeconds(1);
         using var log = Log.Capture();
         _rig.Start();
         _rig.RunUntil(() => _services.Host.Log.OnPath(PublisherService.ServerTimePath).Count == 2);
@@ -97,6 +101,7 @@ public sealed class LoopbackContractTests : IAsyncLifetime
     [MemberData(nameof(Faults))]
     public void EachFaultOnTheVerificationEndsInAToastAndStoresNothing(ServiceFault fault)
     {
+        if (fault == ServiceFault.Delay) _timeout = TimeSpan.FromSeconds(1);
         _rig.Start();
         _services.Host.Faults.Set(PublisherService.VerifyPath, fault, TimeSpan.FromSeconds(3));
         RealNameCheck.Outcome? outcome = null;

@@ -20,7 +20,10 @@ public static class TrialBossTemplates
     public const string DialogName = "Dialog";
     public const string UltimateName = "DaZhao";
     public const string FontKeyPrefix = "shilian_dazhao_font_";
-    public static readonly Vector2 BubbleSize = new(420, 60);
+    public static readonly Vector2 BubbleSize = new(380, 56);
+
+    /// <summary>The bubble's left end beside the boss's head, clear of the trial HUD above and the hero's readout on the left.</summary>
+    public static readonly Vector3 BubblePlace = new(-230, 210, 0);
 
     /// <summary>The ultimate effect's template beside a boss template.</summary>
     public static string UltimateOf(string bossTemplate) => Path.ChangeExtension(bossTemplate, null) + UltimateSuffix + ".prefab";
@@ -55,7 +58,7 @@ public static class TrialBossTemplates
     private static StageDialog Bubble(GameObject root)
     {
         var holder = new GameObject(DialogName, root);
-        holder.Transform.LocalPosition = new Vector3(-BubbleSize.X / 2, 440, 0);
+        holder.Transform.LocalPosition = BubblePlace;
         var bubble = holder.AddComponent<StageDialog>();
         bubble.group = holder.AddComponent<StageFade>();
         bubble.group.Alpha = 0f;

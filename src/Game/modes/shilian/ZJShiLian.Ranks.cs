@@ -30,6 +30,9 @@ public sealed partial class ZJShiLian
     /// <summary>The last ranking fetched for this boss; null before the first.</summary>
     public RankData? GetShiLianRankData(int bossId) => rankByBoss.GetValueOrDefault(bossId);
 
+    /// <summary>The player's place on the last ranking fetched, of whichever boss; <see cref="NoRank"/> without one.</summary>
+    public int GetMyRank() => player100ShiLianRank?.me is { } me ? me.rank : NoRank;
+
     /// <summary>The player's place on a boss's last fetched ranking; <see cref="NoRank"/> without one.</summary>
     public int GetMyRank(int bossId) => rankByBoss.TryGetValue(bossId, out var rank) && rank.me is { } me ? me.rank : NoRank;
 

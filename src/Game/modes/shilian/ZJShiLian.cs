@@ -12,7 +12,7 @@ namespace Game.Modes;
 /// reward can be claimed once. Also the day's display values (the boss's HP share and the
 /// challenger count) and the CangJingGe exchange shop.
 /// </summary>
-public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
+public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>, ITrialBossHurt
 {
     public const float MinChallengeFactor = 1.1f;
     public const float MaxChallengeFactor = 1.5f;
@@ -71,8 +71,15 @@ public sealed partial class ZJShiLian : RecordModule<ZJShiLianData>
 
     public static bool IsOpenToday(int bossId) => Read(() => Bosses.GetOpenWeek(bossId), -1, bossId) == Today();
 
-    /// <summary>The day after a boss's day, when its reward is claimed (Saturday's boss on Sunday).</summary>
-    public static int RewardWeek(int bossId) => (Read(() => Bosses.GetOpenWeek(bossId), -1, bossId) + 1) % 7;
+    /// <summary>The day after a boss's day, when its reward is claimed (Saturday's boss on Sunday); -1 for a boss the table lacks.</summary>
+    public static int RewardWeek(int bossId)
+    {
+        int open = Read(() => Bosses.GetOpenWeek(bossId), -1, bossId);
+        return open < 0 ? -1 : (open + 1) % 7;
+    }
+
+    /// <summary>Today is the day a boss's rank reward is claimed: the one rule of the reward's window.</summary>
+    public static bool IsRewardDay(int bossId) => RewardWeek(bossId) == Today();
 
     /// <summary>The boss's HP share: the weekday's ratio at midnight, falling linearly to 0 at the day's end.</summary>
     public float GetBossHpNow()

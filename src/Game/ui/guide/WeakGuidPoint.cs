@@ -56,7 +56,6 @@ public sealed class WeakGuidPoint : Behaviour
         }
     }
 
-    // The search may arrive on the same frame the point is added, before its start.
     public void OnFindTarget(string id)
     {
         if (!Matches(id)) return;

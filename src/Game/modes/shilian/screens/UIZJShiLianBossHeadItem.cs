@@ -34,7 +34,7 @@ public sealed class UIZJShiLianBossHeadItem : Behaviour
     public static string DayText(int bossId)
     {
         if (ZJShiLian.IsOpenToday(bossId)) return UiText.GetLang1("today_shilian");
-        if (ZJShiLian.RewardWeek(bossId) == ZJShiLian.Today()) return UiText.GetLang1("get_reward_day");
+        if (ZJShiLian.IsRewardDay(bossId)) return UiText.GetLang1("get_reward_day");
         int week = ShiLianView.OpenWeek(bossId);
         return UiText.Format(UiText.GetLang1("next_week_challenge_desc"), week < 0 ? "" : TimeTool.GetCNWeek((DayOfWeek)week));
     }

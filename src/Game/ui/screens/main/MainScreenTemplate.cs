@@ -34,7 +34,7 @@ public static class MainScreenTemplate
     public static readonly Color BountyBack = new(92, 70, 52, 220);
 
     /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
-    public static readonly Vector2 SilverBoxSize = new(250, 68);
+    public static readonly Vector2 SilverBoxSize = new(320, 68);
 
     public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
 
@@ -104,7 +104,7 @@ public static class MainScreenTemplate
         Core.GlobalFunc.LoadCurrencyToImage(Data.CurrencyEnum.YinLiang, silver.Icon);
         silver.cntShow = UiKit.Text(box.GameObject, "cntShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         silver.cntShow.Color = UiKit.Gold;
-        silver.cntShow.Wrap = false;
+        UiKit.FitLine(silver.cntShow);
         silver.cntShow.RectTransform!.Stretch();
         silver.cntShow.RectTransform.OffsetMin = new Vector2(82, 0);
         SceneEventBinding.Bind(box.GameObject, Core.KW_EventType.FlushCurrency, silver.ResetMyData);

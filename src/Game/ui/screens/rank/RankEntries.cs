@@ -13,9 +13,16 @@ public abstract class PassedLevelEntry : Behaviour
 
     protected override void Start()
     {
-        listener = (_, _, _) => CheckBtn();
-        EventManager.Instance().AddEventListener(KW_EventType.FlushLevel, listener);
+        Listen();
         CheckBtn();
+    }
+
+    /// <summary>Starts listening for level changes, so an entry built hidden still learns of the first level.</summary>
+    public void Listen()
+    {
+        if (listener != null) return;
+        listener = (_, _, _) => { if (Exists(this)) CheckBtn(); };
+        EventManager.Instance().AddEventListener(KW_EventType.FlushLevel, listener);
     }
 
     protected override void OnDestroy()

@@ -16,6 +16,8 @@ public static class RankScreenLinks
         PanelCatalog.Add(UIWuLinDaHuiRankPanel.PanelName, RankScreens.BuildTournamentList);
         PanelCatalog.Add(UIWuLinDaHuiRankRewardPanel.PanelName, RankScreens.BuildTournamentReward);
         PanelCatalog.Add(UIShouquanPanel.PanelName, RankScreens.BuildShouquan);
+        PanelCatalog.Add(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName, RankScreens.BuildTrialList);
+        PanelCatalog.Add(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName, RankScreens.BuildTrialReward);
         PanelCatalog.Add(UIShiLiChoosePanel.PanelName, ShiLiTemplates.BuildChoose);
         PanelCatalog.Add(UIShiLiTwiceTipPanel.PanelName, ShiLiTemplates.BuildTwiceTip);
         PanelCatalog.Add(UIShiLiPanel.PanelName, ShiLiTemplates.BuildList);
@@ -25,16 +27,17 @@ public static class RankScreenLinks
         SideEntries.Decorate(ShiLiEntryName, DecorateShiLi);
     }
 
-    private static void Take<T>(GameObject entry) where T : PassedLevelEntry, new() =>
-        (entry.GetComponent<T>() ?? entry.AddComponent<T>()).TakeClick();
+    private static void Take<T>(GameObject entry) where T : PassedLevelEntry, new()
+    {
+        var button = entry.GetComponent<T>() ?? entry.AddComponent<T>();
+        button.TakeClick();
+        button.Listen();
+    }
 
     private static void DecorateShiLi(GameObject entry)
     {
         var button = entry.GetComponent<ShiLiRankBtn>() ?? entry.AddComponent<ShiLiRankBtn>();
-        var lockTip = UiKit.Text(entry, "lockTip", LangLookup.Lang1("rank_lock_glyph"), UiKit.SmallSize);
-        lockTip.Color = UiKit.Seal;
-        lockTip.RectTransform!.Place(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-20, -20), new System.Numerics.Vector2(50, 50));
-        button.lockTip = lockTip.GameObject;
+        button.lockTip = SideEntries.LockMark(entry);
         var click = entry.GetComponent<Button>();
         if (click == null) return;
         click.OnClick.Clear();

@@ -1,0 +1,11 @@
+using Engine.Objects;
+
+namespace Game.UI.Consent;
+
+/// <summary>The healthy-play notice after a passed verification; it only closes.</summary>
+public sealed class APKShilingPanel : Behaviour
+{
+    public const string PanelName = Game.Platform.Dazevideradu.AfterRealNamePanelName;
+
+    public void OnClose() => GameObject.Destroy();
+}
