@@ -1,3 +1,4 @@
+using Game.Data;
 using Game.Core;
 using Engine.Objects;
 using Engine.Runtime;
