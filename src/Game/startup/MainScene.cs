@@ -21,8 +21,15 @@ public static class MainScene
     public const string MainPanelPath = "Canvas/RootPanel/" + MainScreenTemplate.Name;
     public const string EffectPanelName = "EffectPanel";
 
-    /// <summary>The hero's fight HUD sits under the power figure and the kill target, clear of the level band and the boss HUD.</summary>
-    public static readonly Vector3 PlayerInfoPlace = new(110, 640, 0);
+    /// <summary>
+    /// The hero's fight HUD sits under the power figure and the kill target, clear of the level band
+    /// and the boss HUD, and right of the left entries so the art's rate never hides behind them.
+    /// </summary>
+    public static readonly Vector3 PlayerInfoPlace = new(180, 640, 0);
+
+    /// <summary>Damage numbers drift right, but stop short of the right column of entries (stage units, half the canvas's).</summary>
+    public static readonly float NumbersRightEdge =
+        (Canvas.DefaultReferenceResolution.X - SideEntries.Margin - SideEntries.EntrySize - 16) * FightStage.ScreenWidth / Canvas.DefaultReferenceResolution.X;
 
     public static void Build(Scene scene)
     {
@@ -51,6 +58,7 @@ public static class MainScene
         {
             var fight = FightStage.Build(scene);
             if (fight.PlayerInfo is { } hud) hud.Transform.LocalPosition = PlayerInfoPlace;
+            if (fight.GameObject.Parent?.GetComponentInChildren<WXDigitsCanvasBatch>() is { } numbers) numbers.rightLimit = NumbersRightEdge;
             return fight;
         }
         catch (Exception e)

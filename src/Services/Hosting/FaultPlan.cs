@@ -16,7 +16,6 @@ public sealed class FaultPlan
 
     public void Clear() => _faults.Clear();
 
-    public ServiceFault FaultOf(string path) => _faults.TryGetValue(path, out var set) ? set.Fault : ServiceFault.None;
 
     /// <summary>The reply as the fault turns it; the real answer is asked for only when the fault needs it.</summary>
     public ServiceReply Apply(string path, Func<ServiceReply> answer)

@@ -38,11 +38,6 @@ public sealed class RequestLog
 
     public IReadOnlyList<LoggedRequest> OnPath(string path) => Entries().Where(e => e.Path == path).ToArray();
 
-    public void Clear()
-    {
-        lock (_gate) _entries.Clear();
-    }
-
     private static string MaskFields(string body) =>
         string.Join('&', FormText.Parse(body).Select(f => Uri.EscapeDataString(f.Key) + "=" + Masked));
 }

@@ -179,6 +179,29 @@ public class RichTextTests
     }
 
     [Theory]
+    // text, not wrapping, rect width in ems, rect height in lines -> every character shows, within the rect
+    [InlineData("1,234,567,890,123", false, 4, 1)]
+    [InlineData("12", false, 4, 1)]
+    [InlineData("武林高手天下第一江湖路远侠客行", true, 3, 2)]
+    public void Shrinking_text_keeps_every_character_and_fits_the_rect(string text, bool wrap, float ems, float lines)
+    {
+        var stage = new UiStage();
+        var label = UiFactory.Label(stage.Root, "Label", text, Size, Ink);
+        label.Wrap = wrap;
+        label.Overflow = TextOverflow.Shrink;
+        label.RectTransform!.SizeDelta = new Vector2(ems * Size, lines * Fonts.LineHeight(Size));
+        stage.Step();
+
+        var layout = label.Layout!;
+        var rect = label.RectTransform.Rect;
+
+        Assert.Equal(text, string.Concat(layout.Lines.Select(l => TextLayout.LineText(layout, l))));
+        Assert.True(layout.Width <= rect.Width + 0.5f, $"{layout.Width} wide in {rect.Width}");
+        Assert.True(layout.Lines.Count == 1 || layout.Height <= rect.Height + 0.5f, $"{layout.Height} high in {rect.Height}");
+        Assert.Equal(layout.Width < label.PreferredWidth - 0.5f, label.PreferredWidth > rect.Width);
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 0)]
     [InlineData(TextAnchor.MiddleCenter, 40, 0.5f)]
     [InlineData(TextAnchor.LowerRight, 80, 1)]

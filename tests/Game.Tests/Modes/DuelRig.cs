@@ -48,9 +48,6 @@ internal sealed class DuelRig : IDisposable
         }
         for (int i = 0; i < fullClears; i++) PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian).PassLevel();
         Assert.Equal(strong, DuiJue.HasEnterPower());
-        // The start-up offers (sign-in and the like) come and are put away, as a player would.
-        Rig.StepSeconds(2);
-        Game.UI.UIOpenPanelMgr.Instance()?.ClearAllPanel();
         Rig.Step(2);
     }
 

@@ -52,7 +52,10 @@ public sealed class TrialScreenTests : ShiLianScreenTest
         var tab = BossTab(OpenTrial());
 
         Assert.Equal(("+30.0%", "+9"), (tab.txtHurtAdd!.Text, tab.txtRankReward!.Text));
-        Assert.Equal((false, false), (tab.btnRank!.ActiveSelf, tab.btnReward!.ActiveSelf));
+        // The rank screens are registered once their builders are (the rank screens' start-up wiring).
+        bool Has(string name) => tab.World.Templates.Contains(Game.UI.PanelCatalog.Address(name));
+        Assert.Equal((Has(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName), Has(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName)),
+            (tab.btnRank!.ActiveSelf, tab.btnReward!.ActiveSelf));
     }
 
     [Theory]

@@ -85,6 +85,42 @@ public sealed class ToastTests : IDisposable
         Assert.Equal(Vector2.Zero, line.RectTransform.SizeDelta);
     }
 
+    [Fact]
+    public void A_line_fades_in_over_a_tenth_of_a_second_on_an_opaque_backing()
+    {
+        GlobalFunc.MorePiaoZi("first");
+        var line = Assert.Single(ShownLines());
+        var fade = line.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, fade.Alpha);
+        ui.Step(1, 0.04);
+        Assert.InRange(fade.Alpha, 0.05f, 0.95f);
+        ui.Step(2, Frame);
+        Assert.Equal(1f, fade.Alpha);
+        Assert.Equal(255, line.GetComponent<Image>()!.Color.A);
+    }
+
+    [Fact]
+    public void Lines_shown_together_rise_apart_and_a_reused_line_comes_back_to_the_spot()
+    {
+        GlobalFunc.MorePiaoZi("first");
+        GlobalFunc.MorePiaoZi("second");
+        GlobalFunc.MorePiaoZi("third");
+        ui.Step(8, Frame);
+
+        var lines = ShownLines().OrderBy(l => l.RectTransform!.AnchoredPosition.Y).ToList();
+        Assert.Equal(["third", "second", "first"], lines.Select(l => l.GetComponentInChildren<Label>(true)!.Text));
+        Assert.Equal(0f, lines[0].RectTransform!.AnchoredPosition.Y);
+        for (int i = 1; i < lines.Count; i++)
+        {
+            var (below, above) = (lines[i - 1].RectTransform!, lines[i].RectTransform!);
+            Assert.True(above.AnchoredPosition.Y - below.AnchoredPosition.Y >= below.SizeDelta.Y, $"\"{above.GameObject.Name}\" covers the line under it");
+        }
+
+        ui.Step(40, Frame);
+        GlobalFunc.MorePiaoZi("again");
+        Assert.Equal(Vector2.Zero, Assert.Single(ShownLines()).RectTransform!.AnchoredPosition);
+    }
+
     public static TheoryData<Action, string> Messages => new()
     {
         { () => GlobalFunc.ShowGetItemPz(UiTables.Sword, 1), "获得青锋剑" },

@@ -12,6 +12,8 @@ public enum TextOverflow
     Truncate,
     /// <summary>As truncate, and a cut, or a line too wide when not wrapping, ends in "…".</summary>
     Ellipsis,
+    /// <summary>The whole text, drawn smaller until it fits the rect (numbers that must show every digit).</summary>
+    Shrink,
 }
 
 /// <summary>Lays text out for a box, cutting it as the overflow mode says.</summary>
@@ -24,6 +26,7 @@ public static class TextFitting
     {
         var layout = TextLayout.Build(fonts, runs, options);
         if (overflow == TextOverflow.Overflow || layout.Lines.Count == 0) return layout;
+        if (overflow == TextOverflow.Shrink) return Shrunk(fonts, runs, options, layout, boxWidth, boxHeight);
         int keep = 0;
         while (keep < layout.Lines.Count && layout.Lines[keep].Top + layout.Lines[keep].Height <= boxHeight + Slack) keep++;
         keep = Math.Max(1, keep);
@@ -46,6 +49,34 @@ public static class TextFitting
         var color = end > last.FirstGlyph ? layout.Glyphs[end - 1].Color : mark.Color;
         return TextLayout.Build(fonts, Cut(runs, layout, end, new TextRun(EllipsisMark, color, null, mark.Size)), options);
     }
+
+    // Below this the text is no longer readable: it may then run out of its rect.
+    private const float SmallestScale = 0.25f;
+
+    private static TextLayout Shrunk(FontSet fonts, IReadOnlyList<TextRun> runs, TextLayoutOptions options, TextLayout layout, float boxWidth, float boxHeight)
+    {
+        float scale = 1;
+        // Wrapped text reflows as it shrinks, so one ratio rarely lands: a few steps do.
+        for (int step = 0; step < 8 && !Fits(layout, boxWidth, boxHeight) && scale > SmallestScale; step++)
+        {
+            float ratio = MathF.Min(Ratio(boxWidth, layout.Width), layout.Lines.Count < 2 ? 1 : Ratio(boxHeight, layout.Height));
+            scale = MathF.Max(SmallestScale, scale * MathF.Min(ratio, 0.97f));
+            layout = TextLayout.Build(fonts, Scaled(runs, scale), options with { Size = options.Size * scale });
+        }
+        return layout;
+    }
+
+    private static bool Fits(TextLayout layout, float boxWidth, float boxHeight) =>
+        layout.Width <= boxWidth + Slack && (layout.Lines.Count < 2 || layout.Height <= boxHeight + Slack);
+
+    private static float Ratio(float box, float used) => used > box && used > 0 ? MathF.Max(box, 0) / used : 1;
+
+    private static List<TextRun> Scaled(IReadOnlyList<TextRun> runs, float scale) =>
+        runs.Select(run => run with
+        {
+            Size = run.Size > 0 ? run.Size * scale : run.Size,
+            Box = run.Box is { } box ? box with { Width = box.Width * scale, Height = box.Height * scale } : null,
+        }).ToList();
 
     /// <summary>The runs up to (not including) a glyph, without the line breaks before it, then the tail if any.</summary>
     private static List<TextRun> Cut(IReadOnlyList<TextRun> runs, TextLayout layout, int glyphEnd, TextRun? tail)

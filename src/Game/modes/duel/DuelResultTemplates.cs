@@ -22,6 +22,8 @@ public static class DuelResultTemplates
         var body = frame.Body;
         panel.winFlag = Seal(body, "winFlag", "duijue_win_title", UiKit.Seal);
         panel.failFlag = Seal(body, "failFlag", "duijue_fail_title", UiKit.Grey);
+        // One seal shows at a time; the result picks it.
+        panel.failFlag.SetActive(false);
         panel.Me = Side(body, "Me", "duijue_me", 0f, "txtMyHarm", "txtMyWinCnt", "txtMyWinRatio");
         panel.Enemy = Side(body, "Enemy", "duijue_enemy", 1f, "txtEnemyHarm", "txtEnemyWinCnt", "txtEnemyWinRatio");
 

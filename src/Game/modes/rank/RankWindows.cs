@@ -48,6 +48,16 @@ public static class RankWindows
     public static DateTime WorldCountdownTarget(DateTime now, CanshuHelper parameters) =>
         IsWorldRewardOpen(now, parameters) ? WorldRewardEnd(now, parameters) : NextWorldRewardStart(now, parameters);
 
+    /// <summary>A trial boss's reward day: the day after its weekday.</summary>
+    public static int TrialRewardDay(int openWeek) => (openWeek + 1) % 7;
+
+    /// <summary>The trial reward window: the whole reward day of the boss.</summary>
+    public static bool IsTrialRewardOpen(DateTime now, int openWeek) => (int)now.DayOfWeek == TrialRewardDay(openWeek);
+
+    /// <summary>Inside the window its end at midnight, else midnight of the boss's next reward day.</summary>
+    public static DateTime TrialCountdownTarget(DateTime now, int openWeek) =>
+        IsTrialRewardOpen(now, openWeek) ? now.Date.AddDays(1) : now.Date.AddDays(DaysUntil((int)now.DayOfWeek, TrialRewardDay(openWeek), todayCounts: false));
+
     private const int Never = -1;
 
     /// <summary>A parameter the table lacks keeps its window shut (and its day arithmetic on Sunday), with a log line.</summary>

@@ -17,9 +17,9 @@ public static class FrameworkTemplates
     /// <summary>Warm paper over the blurred screen, so the screen on it stands out.</summary>
     public static readonly Color BackgroundTint = new(225, 218, 205);
 
-    private static readonly Color ToastBack = new(30, 24, 20, 200);
+    // Opaque: the text under a toast must never show through its letters.
+    private static readonly Color ToastBack = new(30, 24, 20);
     private static readonly Color ToastText = new(250, 240, 215);
-    private static readonly Color CurrencyGold = new(226, 182, 64);
     private static readonly Color FloatText = new(255, 236, 170);
 
     public static void RegisterInto(World world)
@@ -59,7 +59,7 @@ public static class FrameworkTemplates
         text.RectTransform!.Stretch();
         text.RectTransform.OffsetMin = new Vector2(24, 0);
         text.RectTransform.OffsetMax = new Vector2(-24, 0);
-        var img = UiFactory.Image(root, "img", color: CurrencyGold);
+        var img = UiFactory.Image(root, "img");
         img.RaycastTarget = false;
         img.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(56, 56));
         img.GameObject.SetActive(false);

@@ -22,6 +22,15 @@ public static class PanelCatalog
     /// <summary>Whether the world can build the screen: a screen not built yet is never opened.</summary>
     public static bool Has(World world, string name) => world.Templates.Contains(Address(name));
 
+    /// <summary>The names of every screen added so far, in name order.</summary>
+    public static IReadOnlyList<string> Names
+    {
+        get
+        {
+            lock (Gate) return Builders.Keys.Order(StringComparer.Ordinal).ToArray();
+        }
+    }
+
     /// <summary>Adds (or replaces) the builder of a screen for every world installed from now on.</summary>
     public static void Add(string name, Func<GameObject> builder)
     {

@@ -14,7 +14,8 @@ internal static class PooledFade
         {
             if (obj.IsAlive) GameObjectPoolMgr.Instance.Push(poolKey, obj);
         };
-        if (fade is not null) fade.TweenFade(0, seconds).From(1).SetDelay(delay).OnComplete(toPool);
+        // From the alpha reached when the delay ends: setting it now would cut a fade-in short.
+        if (fade is not null) fade.TweenFade(0, seconds).SetDelay(delay).OnComplete(toPool);
         else Tween.Sequence().SetTarget(obj).AppendInterval(delay + seconds).OnComplete(toPool);
     }
 }

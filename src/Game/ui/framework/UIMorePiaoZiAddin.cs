@@ -21,6 +21,9 @@ public sealed class UIMorePiaoZiAddin : Behaviour
     public const float StaySeconds = 1.3f;
     public const float FadeOutSeconds = 0.5f;
 
+    /// <summary>Room between two lines shown at once.</summary>
+    public const float LineGap = 12f;
+
     // Frame deltas add up in single precision; a remainder this small counts as reached.
     private const float TimerSlack = 1e-5f;
 
@@ -68,9 +71,34 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         }
         int tag = tip.IndexOf(GlobalFunc.KestrowShowImgTag, StringComparison.Ordinal);
         if (line.GetComponentInChildren<Label>(includeInactive: true) is { } label) label.Text = tag >= 0 ? tip[..tag] : tip;
-        line.Find("img")?.SetActive(tag >= 0);
+        ShowPicture(line.Find("img"), tag >= 0 ? tip[(tag + GlobalFunc.KestrowShowImgTag.Length)..] : null);
+        MakeRoom(host, line);
         Animate(line);
         line.SetActive(true);
+    }
+
+    /// <summary>The tag's tail names the currency ("1" silver): its own picture shows, silver when it names none.</summary>
+    private static void ShowPicture(GameObject? img, string? currency)
+    {
+        if (img is null) return;
+        img.SetActive(currency is not null);
+        if (currency is null || img.GetComponent<Image>() is not { } picture) return;
+        var kind = int.TryParse(currency, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)
+            && Enum.IsDefined((Data.CurrencyEnum)id) && id > 0 ? (Data.CurrencyEnum)id : Data.CurrencyEnum.YinLiang;
+        GlobalFunc.LoadCurrencyToImage(kind, picture);
+    }
+
+    /// <summary>A new line takes the spot; the lines still shown rise one step each, so none covers another.</summary>
+    private static void MakeRoom(GameObject host, GameObject line)
+    {
+        if (line.RectTransform is not { } placed) return;
+        placed.AnchoredPosition = Vector2.Zero;
+        float step = placed.SizeDelta.Y + LineGap;
+        foreach (var shown in host.Children)
+        {
+            if (shown == line || !shown.ActiveSelf || shown.RectTransform is not { } rect) continue;
+            rect.AnchoredPosition += new Vector2(0, step);
+        }
     }
 
     private static void Animate(GameObject line)

@@ -20,6 +20,9 @@ public static class GuideLinks
     /// </summary>
     public sealed class SharedSoftGuide : ISoftGuide
     {
+        /// <summary>The soft guide that points at the foe on the stage.</summary>
+        public const int FoeGuide = 1;
+
         public void SetGuid(IReadOnlyList<int> guidIds, float waitTime, Action onFoundTarget, Action onClick, Action onStop)
         {
             if (GuidMgr.Instance() is { } step && step.IsPointing())
@@ -27,7 +30,19 @@ public static class GuideLinks
                 Log.Info("the step guide is pointing; the soft guide for " + string.Join(",", guidIds) + " waits its turn");
                 return;
             }
-            WeakGuidMgr.Instance()?.SetGuid(guidIds, waitTime, onFoundTarget, onClick, onStop);
+            WeakGuidMgr.Instance()?.SetGuid(OnScreen(guidIds), waitTime, onFoundTarget, onClick, onStop);
+        }
+
+        /// <summary>
+        /// A guide whose first target is not on screen (the boss button before the boss is due)
+        /// points at the foe instead, so a go button always leads somewhere.
+        /// </summary>
+        public static IReadOnlyList<int> OnScreen(IReadOnlyList<int> guidIds)
+        {
+            int first = guidIds.FirstOrDefault(id => id > 0);
+            if (first <= 0 || !GuideRows.UsesPath(first) || GuideRows.PathObject(first) is { ActiveInHierarchy: true }) return guidIds;
+            Log.Info($"soft guide {first}: its target is not on screen; the guide points at the foe");
+            return [FoeGuide];
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class GuideOverlay : Behaviour
     public GuideFinger? finger;
     public GuideMask? mask;
     public RectTransform? tipBox;
+    public CanvasGroup? tipGroup;
 
     /// <summary>Where the target is, in the overlay's own space, while a pointer shows.</summary>
     public LocalRect? TargetArea { get; private set; }
@@ -29,11 +30,14 @@ public sealed class GuideOverlay : Behaviour
         var arrow = WeakGuidMgr.Instance()?.CurArrow;
         var target = arrow is { ActiveInHierarchy: true } ? arrow.Parent : null;
         var area = target is null ? null : AreaOf(target, layer);
-        if (area is { } a && IsCovered(target!)) area = null;
+        if (area is not null && (IsCovered(target!) || IsBehindFight(target!))) area = null;
         TargetArea = area;
         PlaceFinger(area, arrow);
         PlaceMask(area, target);
         PlaceTip(area, layer);
+        // A step's tip waits with its pointer while a screen covers the target, and never sits on an open screen.
+        bool waits = area is null && GuidMgr.Instance() is { } guide && (guide.HasPointer() || !GlobalFunc.IsNoOpenPanel());
+        if (tipGroup is not null) tipGroup.Alpha = waits ? 0 : 1;
     }
 
     private RectTransform? RectTransform => GameObject.RectTransform;
@@ -97,6 +101,13 @@ public sealed class GuideOverlay : Behaviour
         if (!UiSpace.ScreenPointToLocalPointInRectangle(layer, screen, out var point)) return null;
         return new LocalRect(point.X - StageMarkSize / 2, point.Y - StageMarkSize / 2, StageMarkSize, StageMarkSize);
     }
+
+    /// <summary>
+    /// During a boss fight only the screens opened over it (its result) are pointed at; the fight's
+    /// own hiding covers the arrow shown when it began.
+    /// </summary>
+    private static bool IsBehindFight(GameObject target) =>
+        GuidMgr.Instance() is { InFight: true } && UiScene.Find(GlobalFunc.OpenPanelMgrPath) is { } screens && !target.IsChildOf(screens);
 
     /// <summary>Whether a screen opened over the target would take the tap meant for it.</summary>
     private bool IsCovered(GameObject target)

@@ -144,7 +144,8 @@ public sealed class WeakGuidMgr : Behaviour
 
     public void RequestCreateArrow(GameObject target)
     {
-        if (isFoundGuidTar) return;
+        // The event bus is shared by every world alive; only this one's targets count.
+        if (isFoundGuidTar || target.World != World) return;
         isFoundGuidTar = true;
         guidTimer = stopFindTimer = 0;
         foundGuidCallback?.Invoke();

@@ -1,3 +1,4 @@
+using Game.Data;
 using Game.Tests.Startup;
 using Game.UI.Guide;
 
@@ -10,33 +11,44 @@ namespace Game.Tests.UI.Guide;
 [Collection(StartupCollection.Name)]
 public sealed class GuidePlayTests
 {
-    /// <summary>The step after the first boss fight begins; the claim of the third mission is mid-stage.</summary>
-    private const int AfterBossFightStarts = 26, ClaimThirdMission = 15, ThirdMissionStage = 14;
+    /// <summary>The claim of the third mission is mid-stage; after the sword the guide waits for the auto attack.</summary>
+    private const int ClaimThirdMission = 15, ThirdMissionStage = 14, WaitsForAutoAttack = 38;
 
     [Fact]
-    public void Following_only_the_guide_leads_from_the_first_boar_to_the_first_boss_and_a_restart_resumes_the_stage()
+    public void Following_only_the_guide_leads_from_the_first_boar_past_the_first_boss_to_the_sword_and_a_restart_resumes_the_stage()
     {
         using var logged = Engine.Diagnostics.Log.Capture();
         var steps = new List<int>();
         Dictionary<string, string> saves;
         using (var player = new GuidePlayer())
         {
-            Assert.True(player.PlayUntil(() => Record(steps) == ClaimThirdMission, 180), "stuck at step " + GuidePlayer.SavedStep);
+            Assert.True(player.PlayUntil(() => Record(steps) == ClaimThirdMission, 180), "stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
             GuidePlayer.Flush();
             saves = new Dictionary<string, string>(player.Saves);
-            Assert.True(saves.ContainsKey("Guid"), string.Join(",", saves.Keys));
         }
 
         using (var again = new GuidePlayer(saves))
         {
             Assert.Equal(ThirdMissionStage, again.Guide!.CurId);
-            Assert.True(again.PlayUntil(() => Record(steps) == AfterBossFightStarts && again.Guide.InFight, 180), "stuck at step " + GuidePlayer.SavedStep + " under " + again.OpenScreens());
-            Assert.False(GuidePlayer.GuideOverlayIn(again.World)!.finger!.GameObject.ActiveSelf);
+            again.PutAwayStartScreens();
+            var finger = GuidePlayer.GuideOverlayIn(again.World)!.finger!.GameObject;
+            bool fought = false;
+            int? shownInFight = null;
+            Assert.True(again.PlayUntil(() =>
+            {
+                fought |= again.Guide.InFight;
+                // Only the fight's result screens, opened over it, may be pointed at while it lasts.
+                if (again.Guide.InFight && finger.ActiveSelf && again.OpenScreens().Length == 0) shownInFight ??= GuidePlayer.SavedStep;
+                return Record(steps) == WaitsForAutoAttack;
+            }, 600), "stuck at step " + GuidePlayer.SavedStep + " under " + again.OpenScreens());
+            Assert.True(fought, "the boss was fought");
+            Assert.Null(shownInFight);
+            Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 2, "the first boss was beaten");
         }
 
-        // Every step was reached in order; only the popups' optional steps may be passed by.
-        Assert.Equal(Enumerable.Range(1, AfterBossFightStarts), steps.Distinct().Order());
-        Assert.DoesNotContain(logged.Errors, e => e.Contains("guide step") && !e.Contains("UISystemOpenPanel"));
+        // Every step was reached in order; only the result screens' optional steps may be passed by.
+        Assert.Equal(Enumerable.Range(1, WaitsForAutoAttack), steps.Distinct().Order());
+        Assert.DoesNotContain(logged.Errors, e => e.Contains("guide step") && !e.Contains("Panel/Card/Body/Buttons/"));
     }
 
     private static int Record(List<int> steps)

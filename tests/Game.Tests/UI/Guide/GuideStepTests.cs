@@ -44,6 +44,19 @@ public sealed class GuideStepTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_opened_over_the_target_takes_the_pointer_and_the_tip_away_until_it_closes()
+    {
+        Assert.True(Wait(() => Finger.ActiveSelf, 2));
+        var tip = TipBox.GetComponent<Engine.UI.CanvasGroup>()!;
+        player.World.Scenes.Find(GlobalFunc.CanvasPath + "/RootPanel/MainPanel/L/Mission")!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+
+        Assert.True(Wait(() => player.World.Scenes.Find(Game.UI.GuideTargets.MissionPanel.Root) is not null, 2));
+        Assert.True(Wait(() => !Finger.ActiveSelf && tip.Alpha == 0));
+        player.World.Scenes.Find(Game.UI.GuideTargets.MissionPanel.Root)!.Destroy();
+        Assert.True(Wait(() => Finger.ActiveSelf && tip.Alpha == 1, 2));
+    }
+
+    [Fact]
     public void A_step_whose_target_no_screen_shows_is_logged_and_skipped()
     {
         using var logged = Engine.Diagnostics.Log.Capture();
@@ -83,11 +96,12 @@ public sealed class GuideStepTests : IDisposable
     {
         Assert.True(Wait(() => player.Guide!.IsPointing()));
 
-        DataLinks.SoftGuide.SetGuid([10, 11], 1, () => { }, () => { }, () => { });
+        // The main tab's guide, always on screen.
+        DataLinks.SoftGuide.SetGuid([4], 1, () => { }, () => { }, () => { });
         Assert.Equal(1, WeakGuidMgr.Instance()!.GetCurGuidId());
 
         player.Guide!.Clear();
-        DataLinks.SoftGuide.SetGuid([10, 11], 1, () => { }, () => { }, () => { });
-        Assert.Equal(10, WeakGuidMgr.Instance()!.GetCurGuidId());
+        DataLinks.SoftGuide.SetGuid([4], 1, () => { }, () => { }, () => { });
+        Assert.Equal(4, WeakGuidMgr.Instance()!.GetCurGuidId());
     }
 }

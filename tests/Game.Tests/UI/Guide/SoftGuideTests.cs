@@ -107,6 +107,25 @@ public sealed class SoftGuideTests : IDisposable
         Assert.Equal("Late", soft.CurArrow?.Parent?.Name);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_tip_box_keeps_clear_of_its_target_and_the_pointer_bobs(int guide)
+    {
+        var overlay = ui.Canvas.Find("WeakGuidMgr")!.GetComponent<GuideOverlay>()!;
+        Guide(0, guide);
+        ui.Step(30);
+        var area = overlay.TargetArea!.Value;
+        var tip = overlay.tipBox!;
+        float half = tip.SizeDelta.Y / 2, y = tip.AnchoredPosition.Y;
+
+        Assert.True(y - half > area.YMax || y + half < area.YMin, $"tip at {y} over the target {area}");
+        var finger = overlay.finger!.RectTransform!;
+        var before = finger.AnchoredPosition;
+        ui.Step(10);
+        Assert.NotEqual(before, finger.AnchoredPosition);
+    }
+
     [Fact]
     public void While_the_step_guide_points_only_the_target_takes_taps()
     {

@@ -233,3 +233,66 @@ public sealed class RankEntryTests : RankScreenTest
         Assert.Null(Shown(UIShiLiChoosePanel.PanelName));
     }
 }
+
+/// <summary>The trial's damage rank and its reward for the sword boss (Monday, board 1; its reward day is Tuesday).</summary>
+[Collection(PlayerDataCollection.Name)]
+public sealed class TrialRankScreenTests : RankScreenTest
+{
+    private const int Sword = 10010;
+    private static readonly DateTime BossDay = new(2025, 3, 3, 10, 0, 0);
+    private static readonly DateTime RewardDay = new(2025, 3, 4, 10, 0, 0);
+
+    public TrialRankScreenTests()
+    {
+        var bosses = new Game.Config.ShiLianBossHelper();
+        bosses.Init("""{"root":[{"id":1,"boss_id":10010,"name":"sword","weapon_type":1,"open_week":1,"bang_id":1,"limit_time":60}]}""");
+        var bands = new Game.Config.HurtRankRewardHelper();
+        bands.Init("""{"root":[{"bang_id":1,"rank_down":1,"rank_up":1,"reward_item_id1":4,"reward_item_cnt1":5},{"bang_id":1,"rank_down":2,"rank_up":3,"reward_item_id1":4,"reward_item_cnt1":2}]}""");
+        var tables = Game.Tests.Modes.RankTables.Build();
+        World.UseTables(t => t == typeof(Game.Config.ShiLianBossHelper) ? bosses : t == typeof(Game.Config.HurtRankRewardHelper) ? bands : tables(t));
+        World.Build();
+    }
+
+    private static ZJShiLian Trial => PlayerData.Instance().Find<ZJShiLian>(DataEnum.ZJShiLian)!;
+
+    private T OpenFor<T>(string name) where T : Engine.Objects.Behaviour, Game.Modes.ShiLian.IShiLianRankScreen
+    {
+        Panels.OpenPanel(name, panel => panel.GetComponent<T>()!.Init(Sword));
+        Seconds(1);
+        return Shown(name)!.GetComponent<T>()!;
+    }
+
+    [Fact]
+    public void On_the_bosss_day_the_damage_is_pushed_before_the_list_loads_and_the_player_leads_it()
+    {
+        Clock = BossDay;
+        Trial.SetBossHurt(Sword, 1_000_000_000_000);
+        var list = OpenFor<UIZJShiLianRankPanel>(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName);
+
+        Assert.Equal("boss_hurt_rank_desc:sword", list.txtTitle!.Text);
+        Assert.Equal(["medal", "medal", "medal", "4"], Places<UIZJShiLianRankItem>(list.ShiLianRank!));
+        Assert.Equal(RankService.FilledName(RankRig.DeviceId), list.me!.txtName!.Text);
+        Assert.True(list.me.imgRank!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_trial_reward_is_claimed_on_the_day_after_the_bosss_day_only(bool rewardDay)
+    {
+        Clock = BossDay;
+        Trial.SetBossHurt(Sword, 1_000_000_000_000);
+        OpenFor<UIZJShiLianRankPanel>(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName).OnRankRewardEnterClick();
+        if (rewardDay) Clock = RewardDay;
+        Seconds(0.5);
+        var reward = Shown(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName)!.GetComponent<UIZJShiLianRankRewardPanel>()!;
+        reward.RefreshRewardState();
+
+        Assert.True(reward.btnGet!.GameObject.ActiveSelf == rewardDay);
+        Assert.True(reward.TipText!.Text == (rewardDay ? "wx_rank_reward_noreward_tip_desc:{0}" : "zj_shilian_no_reward_time_tip"));
+        reward.OnGetClick();
+        Seconds(0.1);
+        Assert.Equal(rewardDay, Trial.IsGetRankReward());
+        Assert.Equal(rewardDay ? 5 : 0, (int)PlayerData.GetCurrency().GetValue(CurrencyEnum.ZhenWuFu));
+    }
+}

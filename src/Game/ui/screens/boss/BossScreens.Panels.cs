@@ -101,10 +101,10 @@ public static partial class BossScreens
         return root;
     }
 
-    // The main screen's tabs the fail hints lead to; the main screen sets its own order.
-    public static int MainTabWuXue { get; set; } = 1;
-    public static int MainTabShop { get; set; } = 0;
-    public static int MainTabBag { get; set; } = 3;
+    // The main screen's tabs the fail hints lead to, found in the menu so a new order moves them too.
+    public static int MainTabWuXue { get; set; } = MainMenu.TabIndex("UIWuXuePanel");
+    public static int MainTabShop { get; set; } = MainMenu.TabIndex("UIShopPanel");
+    public static int MainTabBag { get; set; } = MainMenu.TabIndex("UIBagPanel");
 
     private static GameObject Screen(string name)
     {

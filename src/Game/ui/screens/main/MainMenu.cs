@@ -31,6 +31,9 @@ public static class MainMenu
         ("FangshiTap", "fangshi", "UIFangshiPanel", ESystemType.FangShi),
     ];
 
+    /// <summary>The index of the tab that opens the screen; -1 when no tab does.</summary>
+    public static int TabIndex(string screen) => Array.FindIndex(Tabs, tab => tab.Screen == screen);
+
     public static GameObject Build(GameObject root, MainPanel panel)
     {
         var menu = UiFactory.Image(root, "Menu", color: Bar);

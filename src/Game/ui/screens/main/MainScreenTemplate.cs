@@ -34,7 +34,7 @@ public static class MainScreenTemplate
     public static readonly Color BountyBack = new(92, 70, 52, 220);
 
     /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
-    public static readonly Vector2 SilverBoxSize = new(250, 68);
+    public static readonly Vector2 SilverBoxSize = new(320, 68);
 
     public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
 
@@ -65,7 +65,8 @@ public static class MainScreenTemplate
         var menu = MainMenu.Build(root, panel);
 
         panel.hideObjInOtherPanel = [power, killTarget, left, right, boss];
-        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu];
+        // The boss HUD names the level and describes it right under the band: the band leaves that to it.
+        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu, panel.txtLevelTitle!.GameObject, panel.txtLevelDesc!.GameObject];
         return panel;
     }
 
@@ -104,7 +105,7 @@ public static class MainScreenTemplate
         Core.GlobalFunc.LoadCurrencyToImage(Data.CurrencyEnum.YinLiang, silver.Icon);
         silver.cntShow = UiKit.Text(box.GameObject, "cntShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         silver.cntShow.Color = UiKit.Gold;
-        silver.cntShow.Wrap = false;
+        UiKit.FitLine(silver.cntShow);
         silver.cntShow.RectTransform!.Stretch();
         silver.cntShow.RectTransform.OffsetMin = new Vector2(82, 0);
         SceneEventBinding.Bind(box.GameObject, Core.KW_EventType.FlushCurrency, silver.ResetMyData);

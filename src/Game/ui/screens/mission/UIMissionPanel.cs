@@ -65,7 +65,13 @@ public sealed class UIMissionPanel : Behaviour
             FillSystemSlot(systemPref(rewardRoot), shown);
     }
 
-    public void OnGoMissionClick() => mgr?.OnGoMissionBtnClick();
+    /// <summary>The go button: the panel makes way, so the arrow it starts is seen.</summary>
+    public void OnGoMissionClick()
+    {
+        if (closing) return;
+        mgr?.OnGoMissionBtnClick();
+        OnClose();
+    }
 
     /// <summary>The claim: pays once, moves the chain on, then shows the next mission or closes after the last.</summary>
     public void OnGetRewardClick()

@@ -30,6 +30,10 @@ public abstract class RankRewardPanel : Behaviour
     public Label? txtTimeState;
     public int releaseTime;
     public bool isInRewardTime;
+    public GameObject? loading;
+    public bool isCheckWebTime;
+
+    public const float WebWait = 2f;
 
     private readonly RowFeed _bands = new(BandInterval);
     private float _oneTimer;
@@ -48,10 +52,26 @@ public abstract class RankRewardPanel : Behaviour
 
     protected abstract void Claim();
 
-    protected override void Start()
+    protected virtual int BandCount => Bands.GetLen();
+
+    protected virtual void BuildBand(int index) => UIWxRankRewardItem.Build(rewardRoot!, index);
+
+    protected virtual bool Earns(int rank) => RankReward.IsHaveReward(rank);
+
+    protected virtual IEnumerable<(int Item, int Count)> RewardOf(int rank) => RankReward.Pairs(Bands.GetConfigByRank(rank));
+
+    /// <summary>The tip shown outside the window.</summary>
+    protected virtual string WaitTipKey => "wx_rank_reward_tip_desc";
+
+    protected override void Start() => Show();
+
+    /// <summary>Place and reward, the bands, then the window state.</summary>
+    protected void Show()
     {
         ShowPlaceAndReward();
-        _bands.Start(0, Bands.GetLen(), i => UIWxRankRewardItem.Build(rewardRoot!, i));
+        if (rewardRoot?.Content is { } content)
+            foreach (var child in content.GameObject.Children.ToArray()) child.Destroy();
+        _bands.Start(0, BandCount, BuildBand);
         RefreshRewardState();
     }
 
@@ -84,12 +104,35 @@ public abstract class RankRewardPanel : Behaviour
         releaseTime = TimeTool.GetTwoTimeDruation(TimeTool.ConvertDateTimeToUtc_10(now), target);
         _oneTimer = 1;
         WriteTime();
-        bool earns = RankReward.IsHaveReward(RankReward.MyRank(Answer));
+        bool earns = Earns(RankReward.MyRank(Answer));
         btnGet?.GameObject.SetActive(!IsClaimed && isInRewardTime && earns);
         AlreadyGetFlag?.SetActive(isInRewardTime && IsClaimed);
         bool tip = !isInRewardTime || !(IsClaimed || earns);
         Tip?.SetActive(tip);
-        if (TipText != null) TipText.Text = UiText.GetLang1(isInRewardTime ? "wx_rank_reward_noreward_tip_desc" : "wx_rank_reward_tip_desc");
+        if (TipText != null) TipText.Text = UiText.GetLang1(isInRewardTime ? "wx_rank_reward_noreward_tip_desc" : WaitTipKey);
+    }
+
+    /// <summary>
+    /// A claim that first refreshes the server time: a time that is slow to answer is toasted, and
+    /// a refreshed clock that is no longer on the reward day says so instead of claiming.
+    /// </summary>
+    protected void ClaimOnServerDay(Func<bool> claimInWindow)
+    {
+        loading?.SetActive(true);
+        isCheckWebTime = false;
+        CountTimeMgr.Instance.AddTimer(WebWait, () =>
+        {
+            if (!isCheckWebTime) DataLinks.Rewards.MorePiaoZi(UiText.GetLang1("web_buzy"));
+        });
+        PlatformMgr.Instance().GetBiTime(() =>
+        {
+            if (!Exists(this)) return;
+            isCheckWebTime = true;
+            loading?.SetActive(false);
+            if (!claimInWindow() && !IsInWindow(PlatformMgr.NowTime()))
+                DataLinks.Rewards.MorePiaoZi(UiText.GetLang1("zuobi_time_get_reward_tip"));
+            RefreshRewardState();
+        });
     }
 
     private void WriteTime()
@@ -113,9 +156,9 @@ public abstract class RankRewardPanel : Behaviour
         }
         int rank = RankReward.MyRank(answer);
         SetPlace(rank);
-        bool earns = RankReward.IsHaveReward(rank);
+        bool earns = Earns(rank);
         NoRewardFlag?.SetActive(!earns);
-        if (earns && items != null) UIWxRankRewardItem.FillSlots(items, Bands.GetConfigByRank(rank));
+        if (earns && items != null) UIWxRankRewardItem.FillSlots(items, RewardOf(rank));
     }
 
     private void SetPlace(int rank)
@@ -152,10 +195,6 @@ public sealed class UIWxRankRewardPanel : RankRewardPanel
 public sealed class UIWuLinDaHuiRankRewardPanel : RankRewardPanel
 {
     public const string PanelName = "UIWuLinDaHuiRankRewardPanel";
-    public const float WebWait = 2f;
-
-    public GameObject? loading;
-    public bool isCheckWebTime;
 
     private static WuLinDaHui? Tournament => PlayerData.Instance().Find<WuLinDaHui>(DataEnum.WuLinDaHui);
 
@@ -167,22 +206,5 @@ public sealed class UIWuLinDaHuiRankRewardPanel : RankRewardPanel
 
     protected override DateTime CountdownTarget(DateTime now) => RankWindows.TournamentCountdownTarget(now, Parameters);
 
-    protected override void Claim()
-    {
-        loading?.SetActive(true);
-        isCheckWebTime = false;
-        CountTimeMgr.Instance.AddTimer(WebWait, () =>
-        {
-            if (!isCheckWebTime) DataLinks.Rewards.MorePiaoZi(UiText.GetLang1("web_buzy"));
-        });
-        PlatformMgr.Instance().GetBiTime(() =>
-        {
-            if (!Exists(this)) return;
-            isCheckWebTime = true;
-            loading?.SetActive(false);
-            if (Tournament?.ClaimInWindow() != true && !IsInWindow(PlatformMgr.NowTime()))
-                DataLinks.Rewards.MorePiaoZi(UiText.GetLang1("zuobi_time_get_reward_tip"));
-            RefreshRewardState();
-        });
-    }
+    protected override void Claim() => ClaimOnServerDay(() => Tournament?.ClaimInWindow() == true);
 }

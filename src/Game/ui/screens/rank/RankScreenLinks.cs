@@ -16,6 +16,8 @@ public static class RankScreenLinks
         PanelCatalog.Add(UIWuLinDaHuiRankPanel.PanelName, RankScreens.BuildTournamentList);
         PanelCatalog.Add(UIWuLinDaHuiRankRewardPanel.PanelName, RankScreens.BuildTournamentReward);
         PanelCatalog.Add(UIShouquanPanel.PanelName, RankScreens.BuildShouquan);
+        PanelCatalog.Add(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName, RankScreens.BuildTrialList);
+        PanelCatalog.Add(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName, RankScreens.BuildTrialReward);
         PanelCatalog.Add(UIShiLiChoosePanel.PanelName, ShiLiTemplates.BuildChoose);
         PanelCatalog.Add(UIShiLiTwiceTipPanel.PanelName, ShiLiTemplates.BuildTwiceTip);
         PanelCatalog.Add(UIShiLiPanel.PanelName, ShiLiTemplates.BuildList);

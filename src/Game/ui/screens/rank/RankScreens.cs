@@ -71,6 +71,35 @@ public static class RankScreens
         return root;
     }
 
+    public static GameObject BuildTrialList()
+    {
+        var root = RankTemplates.Screen(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName);
+        var panel = root.AddComponent<UIZJShiLianRankPanel>();
+        var frame = UiKit.PanelFrame(root, "", RankTemplates.Card);
+        panel.txtTitle = frame.Title;
+        var body = frame.Body;
+        panel.txtTip = UiKit.Text(body, "txtTip", "", UiKit.SmallSize - 6);
+        panel.txtTip.Color = UiKit.InkSoft;
+        panel.txtTip.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 50));
+        panel.ShiLianRank = RankTemplates.List(body, 60, OwnRowBottom + RankTemplates.RowHeight + 20);
+        panel.loading = RankTemplates.State(body, "loading", "rank_loading", 0);
+        panel.me = RankTemplates.OwnRow<UIZJShiLianRankItem>(body, OwnRowBottom);
+        var buttons = UiKit.ButtonRow(body);
+        UiKit.PrimaryButton(buttons, "rewardEnter", LangLookup.Lang1("rank_reward_btn"), panel.OnRankRewardEnterClick);
+        panel.shouquanBtn = UiKit.SecondaryButton(buttons, "shouquanBtn", LangLookup.Lang1("rank_shouquan_btn"), panel.OnShouQuanClick).GameObject;
+        panel.shouquanBtn.SetActive(false);
+        return root;
+    }
+
+    public static GameObject BuildTrialReward()
+    {
+        var root = Reward<UIZJShiLianRankRewardPanel>(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName, "", withTiles: true);
+        var panel = root.GetComponent<UIZJShiLianRankRewardPanel>()!;
+        panel.txtTitle = root.Find("Card/Title")!.GetComponent<Label>();
+        panel.loading = RankTemplates.State(root.Find("Card/Body")!, "loading", "rank_loading", 0).GameObject;
+        return root;
+    }
+
     public static GameObject BuildShouquan()
     {
         var root = RankTemplates.Screen(UIShouquanPanel.PanelName);
@@ -84,7 +113,7 @@ public static class RankScreens
     {
         var root = RankTemplates.Screen(name);
         var panel = root.AddComponent<T>();
-        var body = UiKit.PanelFrame(root, LangLookup.Lang1(titleKey), RankTemplates.Card).Body;
+        var body = UiKit.PanelFrame(root, titleKey.Length == 0 ? "" : LangLookup.Lang1(titleKey), RankTemplates.Card).Body;
         float top = 0;
         if (withTiles)
         {

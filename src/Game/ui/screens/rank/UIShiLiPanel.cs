@@ -35,8 +35,9 @@ public sealed class UIShiLiPanel : Behaviour
         loading?.GameObject.SetActive(true);
         bool pushed = false;
         PlatformMgr.Instance().SetShiLiRank(() => { pushed = true; Load(); });
-        // Without a chosen region nothing is pushed and no answer comes: list at once.
-        if (!pushed && (Region?.GetMyDiQuId() ?? 0) <= 0) Load();
+        // Without a chosen region the table knows nothing is pushed and no answer comes: list at once.
+        int id = Region?.GetMyDiQuId() ?? 0;
+        if (!pushed && (id <= 0 || id > Regions.GetLen())) Load();
     }
 
     protected override void Update() => _rows.Tick(World.Time.DeltaTime);

@@ -24,6 +24,8 @@ public static class ShopDialogTemplates
         panel.resumeBtn.GameObject.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero, TradeTemplates.PriceButtonSize);
         panel.Unlock = Toggle(body, "Unlock", "shop_lock_btn", KitButtonStyle.Secondary, panel.OnUnlockClick);
         panel.Lock = Toggle(body, "Lock", "shop_unlock_btn", KitButtonStyle.Primary, panel.OnLockClick);
+        // The two share a place: the goods' lock state shows one.
+        panel.Lock.SetActive(false);
         return root;
     }
 

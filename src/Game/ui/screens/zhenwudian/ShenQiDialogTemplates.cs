@@ -35,6 +35,8 @@ public static class ShenQiDialogTemplates
         var have = UiKit.Text(body, "haveFlag", UiText.GetLang1("zhenwu_owned_flag"), UiKit.TitleSize);
         have.Color = UiKit.Gold;
         have.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(480, 130));
+        // It takes the buy button's place once the artefact is owned.
+        have.GameObject.SetActive(false);
         return new DetailParts(root, body, frame.Title, icon, effect, desc, have.GameObject);
     }
 

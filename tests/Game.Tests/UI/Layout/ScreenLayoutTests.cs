@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Objects;
+using Game.Config;
+using Game.Core;
+using Game.Data;
+using Game.Tests.Startup;
+using Game.UI;
+using Game.UI.ShopScreens;
+using Game.UI.Bag;
+
+namespace Game.Tests.UI.Layout;
+
+/// <summary>
+/// Every screen the game registers, opened in the running game at the portrait reference size
+/// with the largest amounts a long run reaches: no text runs out of its box and no two sibling
+/// texts or buttons lie over each other.
+/// </summary>
+[Collection(UiCollection.Name)]
+public sealed class ScreenLayoutTests : RunningGame
+{
+    // Far beyond any run's income: every amount shows in its longest form.
+    private static readonly BigInteger Hoard = BigInteger.Parse("987654321987654321987");
+
+    [Fact]
+    public void Every_screen_shows_its_texts_whole_and_apart_with_the_largest_amounts()
+    {
+        using var rig = Started();
+        Fill();
+        rig.Step(5);
+        var faults = new List<string>();
+        faults.AddRange(LayoutFaults.Find(MainScreen(rig)).Select(f => "main screen: " + f));
+        foreach (var name in PanelCatalog.Names)
+            faults.AddRange(Opened(rig, name).Select(f => name + ": " + f));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Screens that show nothing much until their caller fills them, filled with the most they can show.</summary>
+    public static TheoryData<string> Filled => [UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName];
+
+    private static void FillIn(string name, GameObject screen)
+    {
+        if (screen.GetComponent<UIShopYuGouDetailPanel>() is { } wish)
+            // Every good the shop sells: all the names, the longest among them.
+            wish.InitWithSearchItem(HelperMgr.Get<ShopItemPoolHelper>().config.root.Select(row => row.item_id).Distinct().ToList());
+        else if (screen.GetComponent<UIBagUpgradePanel>() is { } upgrade) upgrade.Init(() => { });
+        else throw new ArgumentException("no way to fill " + name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Filled))]
+    public void A_filled_screen_keeps_its_rows_texts_and_buttons_apart(string name)
+    {
+        using var rig = Started();
+        Fill();
+        GameObject? shown = null;
+        UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen => FillIn(name, shown = screen));
+        // Long lists come a row at a time.
+        rig.StepSeconds(10);
+
+        Assert.NotNull(shown);
+        var faults = LayoutFaults.Find(shown);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void Fill()
+    {
+        var currency = PlayerData.GetCurrency();
+        foreach (var kind in Enum.GetValues<CurrencyEnum>().Where(k => k is not CurrencyEnum.Null and not CurrencyEnum.Max))
+            currency.AddValue(kind, Hoard - currency.GetValue(kind), false);
+    }
+
+    private static GameObject MainScreen(StartupRig rig) =>
+        rig.World.Scenes.Find("Canvas/RootPanel/MainPanel") ?? throw new InvalidOperationException("no main screen");
+
+    private static List<string> Opened(StartupRig rig, string name)
+    {
+        GameObject? shown = null;
+        UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen => shown = screen);
+        rig.Step(10);
+        if (shown is not { IsAlive: true }) return [];
+        var faults = LayoutFaults.Find(shown);
+        shown.DestroyImmediate();
+        rig.Step(2);
+        return faults;
+    }
+}
