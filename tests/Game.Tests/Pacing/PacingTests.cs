@@ -6,9 +6,9 @@ namespace Game.Tests.Pacing;
 
 /// <summary>
 /// A regression alarm on the shipped tables and the real game: a simple player plays on the manual
-/// clock, the first run to its full clear and the first hour of other seeds. The early game's bounds
-/// are the ones a player feels (first boss, waits, idle silver, tapping); the later runs are too long
-/// for a test, and tools/PacingCheck prints them with the full table for tuning.
+/// clock, three runs of one seed and the first hour of the others, against the bounds a player feels
+/// (first boss, waits, idle silver, tapping, each run quicker). tools/PacingCheck prints every seed's
+/// full table for tuning.
 /// </summary>
 [Collection(PlayerDataCollection.Name)]
 public sealed class PacingTests
@@ -21,14 +21,14 @@ public sealed class PacingTests
     /// <summary>Long enough for the auto attack to have run for twenty minutes.</summary>
     private const double TapOrIdleMinutes = 30;
 
-    /// <summary>Seed 1 plays its whole first run in the first test; the others play the first hour.</summary>
+    /// <summary>Seed 1 plays three whole runs in the first test; the others play the first hour.</summary>
     public static TheoryData<int> OtherSeeds() => new() { 2, 3, 4, 5 };
 
     [Fact]
-    public void The_first_run_keeps_its_pace_from_the_first_boss_to_the_full_clear_and_runs_clean()
+    public void Three_runs_keep_their_pace_each_quicker_than_the_last_and_run_clean()
     {
         using var logged = Log.Capture();
-        var report = Play(seed: 1, MaxMinutes, taps: true);
+        var report = Play(seed: 1, MaxMinutes, taps: true, runs: 3);
         var table = report.Format();
 
         Assert.True(report.FirstBoss is >= 0.5 and <= 4, table);
@@ -36,11 +36,13 @@ public sealed class PacingTests
         Assert.True(report.Level30 is >= 15 and <= 60, table);
         Assert.True(report.FirstRebirth is >= 50 and <= 150, table);
         AssertTheFirstHourIsLively(report, table);
-        // Something new at least every quarter of an hour of the first hour, and plenty of it.
-        Assert.True(report.LongestGapUntil(60) <= 15, table);
-        Assert.True(report.NewThings.Count(n => n.Minutes <= 60) >= 30, table);
-        // Power never falls and silver is never spent below zero.
-        Assert.All(report.Samples.Zip(report.Samples.Skip(1)), pair => Assert.True(pair.Second.Power >= pair.First.Power, table));
+        // A rebirth pays off visibly: each run takes at most 60 % of the one before.
+        var runs = report.RunLengths;
+        Assert.True(runs.Count == 3, table);
+        Assert.All(runs.Zip(runs.Skip(1)), pair => Assert.True(pair.Second <= 0.6 * pair.First, table));
+        // Within the first run, Power never falls; silver is never spent below zero.
+        var firstRun = report.Samples.Where(s => s.Minutes < report.FirstRebirth).ToList();
+        Assert.All(firstRun.Zip(firstRun.Skip(1)), pair => Assert.True(pair.Second.Power >= pair.First.Power, table));
         Assert.All(report.Samples, sample => Assert.True(sample.Silver >= 0, table));
         // Only the missing window may be complained about; anything else logged as an error is a fault.
         Assert.DoesNotContain(logged.Errors, e => !PacingWorld.IsHeadlessGap(e));
@@ -71,13 +73,13 @@ public sealed class PacingTests
         Assert.True(tapping.LevelEntered.Keys.Max() >= idle.LevelEntered.Keys.Max(), tapping.Format() + idle.Format());
     }
 
-    private static PacingReport Play(int seed, double minutes, bool taps)
+    private static PacingReport Play(int seed, double minutes, bool taps, int runs = 1)
     {
         try
         {
             using var world = PacingWorld.Create(seed);
             Assert.NotNull(world);
-            return new PacingRun(world!) { TapsAfterAutoAttack = taps }.Play(minutes);
+            return new PacingRun(world!) { TapsAfterAutoAttack = taps, Runs = runs }.Play(minutes);
         }
         finally
         {

@@ -29,12 +29,12 @@ public static class Runs
     {
         var foes = Foes(plan);
         var first = new ReferencePlayer().Challenge(foes, GiveUpSecondsPerLevel);
-        // The free artefact raises damage by a fifth; the first ZhenWuFu buys Atk +100 and 2 % critical chance.
+        // The free artefact doubles damage; the first ZhenWuFu buys Atk +100 and 2 % critical chance.
         var second = new ReferencePlayer(new CarryOver("second run", 100000, first.YuQiLevel, first.YuQiExp, true,
-            0.2, 100, 0.02, 0, 0)).Challenge(foes, GiveUpSecondsPerLevel);
-        // The third run adds one swing a second.
+            1.0, 100, 0.02, 0, 0)).Challenge(foes, GiveUpSecondsPerLevel);
+        // The second run's ZhenWuFu buys the seal: damage five times the first run's.
         var third = new ReferencePlayer(new CarryOver("third run", 100000, second.YuQiLevel, second.YuQiExp, true,
-            0.2, 100, 0.02, 1, 0)).Challenge(foes, GiveUpSecondsPerLevel);
+            4.0, 100, 0.02, 0, 0)).Challenge(foes, GiveUpSecondsPerLevel);
         return new[] { first, second, third };
     }
 }

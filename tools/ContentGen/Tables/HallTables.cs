@@ -27,9 +27,11 @@ public static class HallTables
     // File order is the hall's display order; the first purchase is free whichever it is.
     private static readonly Artefact[] Artefacts =
     {
-        new("御气珠", 1, "伤害提升20%", "凝聚御气的宝珠，出手时气劲更盛。", E(EffectType.YuQiDamagePromote, 20)),
+        new("御气珠", 1, "伤害提升100%", "凝聚御气的宝珠，出手时气劲更盛。", E(EffectType.YuQiDamagePromote, 100)),
         new("真武剑匣", 1, "攻击+100，暴击率+2%", "真武殿供奉的剑匣，内藏凌厉剑气。",
             E(EffectType.AttributeAdd, 100, Fixed, Attr.Atk), E(EffectType.AttributeAdd, 2, Ratio, Attr.CriticalRatio)),
+        new("真武玉玺", 1, "伤害提升300%，根骨+500", "真武殿至宝，执之者内外兼修。",
+            E(EffectType.YuQiDamagePromote, 300), E(EffectType.AttributeAdd, 500, Fixed, Attr.GenJi)),
         new("乾坤袋", 1, "行囊容量+20", "袋中别有洞天，可装下万千物事。", E(EffectType.BagCapacityAdd, 20, Fixed)),
         new("招财金蟾", 1, "坊市收益提升50%", "口衔铜钱的金蟾，招财进宝。", E(EffectType.FangShiRewardAddRatio, 50)),
         new("贵宾玉牌", 1, "贵宾令初始等级为3", "各大商号认得这块玉牌，见之如见贵客。", E(EffectType.GuiBinChangeInitLv, 3, Fixed)),
@@ -51,8 +53,6 @@ public static class HallTables
         new("武林帖", 2, "对试炼首领的伤害提升30%", "武林盟颁发的英雄帖，激励豪杰挑战强敌。", E(EffectType.ZJShiLianHurtAddRatio, 30)),
         new("如意锦鲤", 2, "福缘+50，手艺+50", "游动不息的锦鲤，带来好运与巧思。",
             E(EffectType.AttributeAdd, 50, Fixed, Attr.FuYuan), E(EffectType.AttributeAdd, 50, Fixed, Attr.ShouYi)),
-        new("真武玉玺", 3, "伤害提升30%，根骨+500", "真武殿至宝，执之者内外兼修。",
-            E(EffectType.YuQiDamagePromote, 30), E(EffectType.AttributeAdd, 500, Fixed, Attr.GenJi)),
         new("北斗阵图", 4, "自动攻击速度+1次/秒，挑战首领时限+5秒", "暗合北斗七星的阵图，可令出手如电、心神从容。",
             E(EffectType.YuQiAtkSpeedAdd, 1, Fixed), E(EffectType.LevelBossChallengeTimeAdd, 5, Fixed)),
     };
