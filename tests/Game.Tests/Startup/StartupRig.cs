@@ -115,7 +115,7 @@ internal sealed class RigAdapter : SDKBass
     /// <summary>Whether every platform feature is offered (a phone) or none (the desktop).</summary>
     public bool Offers = true;
     public bool CameFromSidebar;
-    private Action<List<Game.Platform.YaoQingInfo>>? inviteAnswer;
+    private Action<List<Game.Data.YaoQingInfo>>? inviteAnswer;
 
     public override bool IsCanCebianlan() => Offers;
     public override bool IsCebianlan() => CameFromSidebar;
@@ -126,10 +126,10 @@ internal sealed class RigAdapter : SDKBass
     public override bool IsCanDingyueUpdate() => Offers;
     public override bool IsCanDingyueDenglu() => Offers;
 
-    public override void GetInviteInfo(Action<List<Game.Platform.YaoQingInfo>>? callback) => inviteAnswer = callback;
+    public override void GetInviteInfo(Action<List<Game.Data.YaoQingInfo>>? callback) => inviteAnswer = callback;
 
     /// <summary>The platform's late answer to the last invitation request.</summary>
-    public void AnswerInvites(List<Game.Platform.YaoQingInfo> invited) => inviteAnswer?.Invoke(invited);
+    public void AnswerInvites(List<Game.Data.YaoQingInfo> invited) => inviteAnswer?.Invoke(invited);
 
     /// <summary>While set, server-time requests wait for <see cref="AnswerServerTime"/>.</summary>
     public bool HoldServerTime;
@@ -156,6 +156,11 @@ internal sealed class RigAdapter : SDKBass
     public override DateTime GetCurNowTime() => Now ?? base.GetCurNowTime();
 
     public override bool IsReady() => Ready;
+
+    /// <summary>The privacy consent is unanswered.</summary>
+    public bool ConsentPending;
+
+    public override bool IsConsentPending() => ConsentPending;
 
     public override float GetWatingDataTime() => WaitingTime;
 

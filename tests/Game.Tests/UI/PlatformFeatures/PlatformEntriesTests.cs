@@ -83,7 +83,7 @@ public sealed class PlatformEntriesTests : RunningGame
         {
             int stage = record.GetCurStage(), need = stages.GetNeedProcess(stage);
             panel.OnRefreshClick();
-            adapter.AnswerInvites(Enumerable.Range(invited + 1, need).Select(id => new Game.Platform.YaoQingInfo { id = id }).ToList());
+            adapter.AnswerInvites(Enumerable.Range(invited + 1, need).Select(id => new Game.Data.YaoQingInfo { id = id }).ToList());
             invited += need;
             rig.Step();
             Assert.Equal(LangLookup.Lang1("get_reward_btn"), panel.txtBtn.Text);

@@ -65,7 +65,8 @@ public static class MainScreenTemplate
         var menu = MainMenu.Build(root, panel);
 
         panel.hideObjInOtherPanel = [power, killTarget, left, right, boss];
-        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu];
+        // The boss HUD names the level and describes it right under the band: the band leaves that to it.
+        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu, panel.txtLevelTitle!.GameObject, panel.txtLevelDesc!.GameObject];
         return panel;
     }
 
