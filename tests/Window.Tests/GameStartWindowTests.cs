@@ -58,8 +58,13 @@ public class GameStartWindowTests
         try
         {
             using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
-            var (_, first) = Launch(host, folder, clock);
-            first.RunUntil(host, () => first.Frames > 300, "a few seconds of the first day");
+            var (day1, first) = Launch(host, folder, clock);
+            first.RunUntil(host, () =>
+            {
+                // A new player accepts the terms, as the first start asks.
+                if (CanvasControl(day1, "YesBtn") is { } yes) first.Tap(yes);
+                return first.Frames > 300 && CanvasControl(day1, "YesBtn") is null;
+            }, "a few seconds of the first day");
             first.ApplicationQuit();
 
             clock.Now = clock.Now.AddHours(14);
@@ -109,6 +114,11 @@ public class GameStartWindowTests
         player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name, "the main scene");
         return (world, player);
     }
+
+    private static GameObject? CanvasControl(World world, string name) =>
+        world.Scenes.Find(GlobalFunc.CanvasPath) is { } canvas
+            ? Descendants(canvas).FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null)
+            : null;
 
     private static GameObject? OpenControl(World world, string name) =>
         world.Scenes.Find(GlobalFunc.OpenPanelMgrPath) is { } screens

@@ -54,8 +54,8 @@ public static class SideEntries
     ];
 
     /// <summary>
-    /// A row of entries on the left between the bounty and the left column: the platform features
-    /// (those the platform lacks hide and the rest close up) and, at its end, the settings.
+    /// A row of smaller entries in the band's right end, under the silver: the platform features
+    /// (those the platform lacks hide and the rest close up) and, at the right end, the settings.
     /// </summary>
     private static readonly (string Name, string Key, string Screen)[] Platform =
     [
@@ -68,14 +68,16 @@ public static class SideEntries
         ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
-    public const float PlatformRowTop = MainScreenTemplate.BandHeight + 330;
+    public const float PlatformRowTop = 100;
+    public const float PlatformRowScale = 0.75f;
 
     public static GameObject BuildPlatformRow(GameObject root)
     {
         var row = UiFactory.Panel(root, "P");
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -PlatformRowTop), new Vector2(-2 * Margin, EntrySize));
-        UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperLeft;
-        foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(0, 1), Vector2.Zero);
+        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Margin, -PlatformRowTop), new Vector2(-2 * Margin, EntrySize));
+        row.Transform.LocalScale = new System.Numerics.Vector3(PlatformRowScale, PlatformRowScale, 1);
+        UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperRight;
+        foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(1, 1), Vector2.Zero);
         return row;
     }
 
