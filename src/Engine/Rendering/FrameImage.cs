@@ -24,6 +24,31 @@ public sealed class FrameImage
         return new Color(Rgba[i], Rgba[i + 1], Rgba[i + 2], Rgba[i + 3]);
     }
 
+    /// <summary>The picture as PNG bytes; null, logged, when the encoder refuses it.</summary>
+    public unsafe byte[]? EncodePng()
+    {
+        fixed (byte* pixels = Rgba)
+        fixed (byte* fileType = ".png\0"u8)
+        {
+            var image = new Image { Data = pixels, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            int size = 0;
+            var data = Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
+            if (data == null || size <= 0)
+            {
+                Log.Error($"A {Width}x{Height} picture could not be encoded as PNG");
+                return null;
+            }
+            try
+            {
+                return new ReadOnlySpan<byte>(data, size).ToArray();
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
+        }
+    }
+
     /// <summary>Writes a PNG file; a failure is logged and reported as false.</summary>
     public unsafe bool SavePng(string path)
     {

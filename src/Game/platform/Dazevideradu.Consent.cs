@@ -33,6 +33,8 @@ public partial class Dazevideradu
         OpenRealNameIfRequired();
     }
 
+    public override bool IsConsentPending() => LoadData(YingsiZhengceKey).Length == 0;
+
     /// <summary>The player accepted the privacy policy; the consent screen closes once it is stored.</summary>
     public void AcceptConsent(Action? closeScreen = null)
     {

@@ -1,3 +1,4 @@
+using Game.Data;
 using Game.Core;
 using Engine.Objects;
 using Engine.Runtime;
@@ -51,6 +52,8 @@ public partial class PlatformMgr
     public void Update() => _CurSDKBass.Update();
 
     public bool IsGM() => _CurSDKBass.IsGM();
+
+    public bool IsConsentPending() => _CurSDKBass.IsConsentPending();
 
     public void PushRank(int data) => _CurSDKBass.PushRank(data);
 

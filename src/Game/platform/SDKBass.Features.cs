@@ -1,3 +1,4 @@
+using Game.Data;
 using Engine.Objects;
 using Game.Core;
 

@@ -60,7 +60,9 @@ internal sealed class StartupRig : IDisposable
             var shown = World.Scenes.Find("Canvas/OpenPanelMgr")?.Children
                 .Where(c => c.IsAlive && c.Name != Game.UI.UIOpenPanelMgr.GrabPanelName).ToList() ?? [];
             foreach (var panel in shown) panel.Destroy();
-            quiet = shown.Count == 0 ? quiet + 1 : 0;
+            // A background still opening is a popup on its way, not quiet.
+            bool opening = World.Scenes.Find("Canvas/OpenPanelMgr")?.ChildCount > 0;
+            quiet = shown.Count == 0 && !opening ? quiet + 1 : 0;
             Step();
         }
     }
@@ -113,7 +115,7 @@ internal sealed class RigAdapter : SDKBass
     /// <summary>Whether every platform feature is offered (a phone) or none (the desktop).</summary>
     public bool Offers = true;
     public bool CameFromSidebar;
-    private Action<List<Game.Platform.YaoQingInfo>>? inviteAnswer;
+    private Action<List<Game.Data.YaoQingInfo>>? inviteAnswer;
 
     public override bool IsCanCebianlan() => Offers;
     public override bool IsCebianlan() => CameFromSidebar;
@@ -124,10 +126,10 @@ internal sealed class RigAdapter : SDKBass
     public override bool IsCanDingyueUpdate() => Offers;
     public override bool IsCanDingyueDenglu() => Offers;
 
-    public override void GetInviteInfo(Action<List<Game.Platform.YaoQingInfo>>? callback) => inviteAnswer = callback;
+    public override void GetInviteInfo(Action<List<Game.Data.YaoQingInfo>>? callback) => inviteAnswer = callback;
 
     /// <summary>The platform's late answer to the last invitation request.</summary>
-    public void AnswerInvites(List<Game.Platform.YaoQingInfo> invited) => inviteAnswer?.Invoke(invited);
+    public void AnswerInvites(List<Game.Data.YaoQingInfo> invited) => inviteAnswer?.Invoke(invited);
 
     /// <summary>While set, server-time requests wait for <see cref="AnswerServerTime"/>.</summary>
     public bool HoldServerTime;
@@ -154,6 +156,11 @@ internal sealed class RigAdapter : SDKBass
     public override DateTime GetCurNowTime() => Now ?? base.GetCurNowTime();
 
     public override bool IsReady() => Ready;
+
+    /// <summary>The privacy consent is unanswered.</summary>
+    public bool ConsentPending;
+
+    public override bool IsConsentPending() => ConsentPending;
 
     public override float GetWatingDataTime() => WaitingTime;
 

@@ -1,7 +1,7 @@
 namespace Game.Config;
 
 /// <summary>Unlock counters by <c>XianZhiEnum</c> id: row id − 1.</summary>
-public sealed class XianzhiHelper : ConfigTableReader<XianzhiRoot, XianzhiHelperItem>
+public sealed class XianzhiHelper : ConfigTableReader<XianzhiHelperRoot, XianzhiHelperItem>
 {
     public override string GetJsonPath() => "Config/xianzhi_cf.json";
 

@@ -7,4 +7,4 @@ public sealed class XianzhiHelperItem
     public int daily_reset;
 }
 
-public sealed class XianzhiRoot : TableRoot<XianzhiHelperItem> { }
+public sealed class XianzhiHelperRoot : TableRoot<XianzhiHelperItem> { }

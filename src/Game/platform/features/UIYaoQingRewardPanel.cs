@@ -48,8 +48,7 @@ public sealed class UIYaoQingRewardPanel : Behaviour
         PlatformMgr.Instance().GetInviteInfo(infos =>
         {
             if (!IsAlive) return;
-            // The data layer keeps its own copy of the answer's shape.
-            if (infos is not null) Record.SetYaoQingInfos(infos.Where(i => i is not null).Select(i => new Data.YaoQingInfo { id = i.id }));
+            if (infos is not null) Record.SetYaoQingInfos(infos);
             Refresh();
             loading?.SetActive(false);
         });

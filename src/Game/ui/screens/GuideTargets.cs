@@ -48,7 +48,7 @@ public static class GuideTargets
     }
 
     /// <summary>The popup that announces a newly opened system.</summary>
-    public static class SystemOpenPopup
+    public static class SystemOpenPanel
     {
         public const string Root = Popups + "/" + Data.ISystemOpenPopup.PanelName;
         public const string Ok = Root + "/Card/Body/Buttons/OkBtn";
@@ -73,13 +73,13 @@ public static class GuideTargets
         public const string Fight = Root + "/Card/Body/Buttons/btnFight";
     }
 
-    public static class WuXue
+    public static class WuXuePanel
     {
         public const string Root = TopLayer + "/UIWuXuePanel";
         public const string Upgrade = Root + "/btnUpgrade";
     }
 
-    public static class Bag
+    public static class BagPanel
     {
         public const string Root = TopLayer + "/UIBagPanel";
         public const string Upgrade = Root + "/btnUpgrade";
@@ -93,13 +93,13 @@ public static class GuideTargets
         public const string Wear = Root + "/Detail/Buttons/btnWear";
     }
 
-    public static class Shop
+    public static class ShopPanel
     {
         public const string Root = TopLayer + "/UIShopPanel";
         public const string Upgrade = Root + "/btnUpgrade";
     }
 
-    public static class Fangshi
+    public static class FangshiPanel
     {
         public const string Root = TopLayer + "/UIFangshiPanel";
         public const string InnOpen = Root + "/KeZhanCard/SystemOpen/OpenBtn";
@@ -113,14 +113,14 @@ public static class GuideTargets
         new(Fight.Root, [Fight.Area]),
         new(Main.Root, [Main.WuXueTab, Main.BagTab, Main.MainTab, Main.ShopTab, Main.FangshiTab, Main.YuQi, Main.ZhenWuDian, Main.Mission, Main.BossButton]),
         new(MissionPanel.Root, [MissionPanel.Claim, MissionPanel.Close]),
-        new(SystemOpenPopup.Root, [SystemOpenPopup.Ok]),
+        new(SystemOpenPanel.Root, [SystemOpenPanel.Ok]),
         new(BossWin.Root, [BossWin.Close]),
         new(PassLevel.Root, [PassLevel.Close]),
         new(BossDetail.Root, [BossDetail.Fight]),
-        new(WuXue.Root, [WuXue.Upgrade]),
-        new(Bag.Root, [Bag.TuNaBook, Bag.IronSword, Bag.Upgrade, Bag.Study, Bag.Wear]),
-        new(Shop.Root, [Shop.Upgrade]),
-        new(Fangshi.Root, [Fangshi.InnOpen]),
+        new(WuXuePanel.Root, [WuXuePanel.Upgrade]),
+        new(BagPanel.Root, [BagPanel.TuNaBook, BagPanel.IronSword, BagPanel.Upgrade, BagPanel.Study, BagPanel.Wear]),
+        new(ShopPanel.Root, [ShopPanel.Upgrade]),
+        new(FangshiPanel.Root, [FangshiPanel.InnOpen]),
     ];
 
     private static readonly HashSet<string> Known = Screens.SelectMany(s => s.Paths).ToHashSet(StringComparer.Ordinal);

@@ -32,18 +32,18 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.Fight.Root] = r => FightStage.Build(r.Host.World.Scenes.ActiveScene),
         [GuideTargets.BossDetail.Root] = r => Popup(r, BossScreens.BuildDetailPanel),
         [GuideTargets.MissionPanel.Root] = r => Popup(r, MissionScreens.BuildPanel),
-        [GuideTargets.SystemOpenPopup.Root] = r => Popup(r, SystemOpenTemplates.BuildPopup),
+        [GuideTargets.SystemOpenPanel.Root] = r => Popup(r, SystemOpenTemplates.BuildPopup),
         [GuideTargets.BossWin.Root] = r => Popup(r, BossScreens.BuildWinPanel),
         [GuideTargets.PassLevel.Root] = r => Popup(r, BossScreens.BuildPassLevelPanel),
-        [GuideTargets.WuXue.Root] = r => TabScreen(r, UIWuXuePanel.PanelName, WuXueScreen.Build),
-        [GuideTargets.Shop.Root] = r => TabScreen(r, UIShopPanel.PanelName, ShopTemplates.BuildPanel),
-        [GuideTargets.Fangshi.Root] = r => TabScreen(r, UIFangshiPanel.PanelName, FangshiTemplates.BuildPanel),
+        [GuideTargets.WuXuePanel.Root] = r => TabScreen(r, UIWuXuePanel.PanelName, WuXueScreen.Build),
+        [GuideTargets.ShopPanel.Root] = r => TabScreen(r, UIShopPanel.PanelName, ShopTemplates.BuildPanel),
+        [GuideTargets.FangshiPanel.Root] = r => TabScreen(r, UIFangshiPanel.PanelName, FangshiTemplates.BuildPanel),
     };
 
     // The bag's lines exist only for items held; the guided play walks them with the real bag.
     private static readonly HashSet<string> NotBuilt = new(StringComparer.Ordinal)
     {
-        GuideTargets.Bag.Root,
+        GuideTargets.BagPanel.Root,
     };
 
     public static TheoryData<string> BuiltScreens => new(Built.Keys);

@@ -42,7 +42,7 @@ public sealed class GM : Behaviour
 
     public void UpgradeCurSelctWuXue()
     {
-        if (UiScene.Find(GuideTargets.WuXue.Root)?.GetComponent<UIWuXuePanel>() is not { } screen) return;
+        if (UiScene.Find(GuideTargets.WuXuePanel.Root)?.GetComponent<UIWuXuePanel>() is not { } screen) return;
         if (screen.selectId < 1)
         {
             Log.Info("当前选择的武学为空");

@@ -1,7 +1,0 @@
-namespace Game.Platform;
-
-/// <summary>One invited player, as the platform reports it.</summary>
-public sealed class YaoQingInfo
-{
-    public int id;
-}
