@@ -20,6 +20,7 @@ public class MainScreenLayoutWindowTests
 {
     private const string Silver = MainScene.MainPanelPath + "/Band/SilverBox/cntShow";
     private const string LeftEntries = MainScene.MainPanelPath + "/L";
+    private const int LongManual = 340602;
 
     [SkippableFact]
     public void Mid_run_the_silver_counter_fits_and_the_hero_panel_stays_clear_of_the_entries()
@@ -62,6 +63,13 @@ public class MainScreenLayoutWindowTests
         int shownAt = player.Frames;
         player.RunUntil(host, () => player.Frames - shownAt > 30, "the dialog");
         WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-dialog.png"));
+
+        // The detail of a manual with the longest name, over the run.
+        Game.UI.UIOpenPanelMgr.Instance()!.ClearAllPanel();
+        Game.UI.UIItemDetailPanel.Open(LongManual);
+        int detailAt = player.Frames;
+        player.RunUntil(host, () => player.Frames - detailAt > 30, "the manual's detail");
+        WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-manual.png"));
         host.Close(player);
     }
 

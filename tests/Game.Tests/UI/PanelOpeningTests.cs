@@ -226,6 +226,22 @@ public sealed class PanelOpeningTests : IDisposable
         Assert.Equal(1, checks);
     }
 
+    [Theory]
+    [InlineData(Form.Blurred, 0f)]
+    [InlineData(Form.Unblurred, 1f)]
+    [InlineData(Form.NoHide, 1f)]
+    public void The_marquee_hides_under_a_blurred_screen_and_returns_when_it_closes(Form form, float shownUnder)
+    {
+        var layer = ui.Layers.Marquee.GameObject.Parent!.GetComponent<CanvasGroup>()!;
+        Open(form, "A", null);
+        ui.Settle();
+        Assert.Equal(shownUnder, layer.Alpha);
+
+        ui.Managed("A")!.Destroy();
+        ui.Settle();
+        Assert.Equal(1f, layer.Alpha);
+    }
+
     [Fact]
     public void A_dialog_on_the_canvas_goes_below_the_effects_the_marquee_and_the_toasts()
     {

@@ -37,6 +37,9 @@ public sealed record MainCanvasLayers(UIOpenPanelMgr Panels, GameObject EffectPa
 
         var effects = Overlay(canvas, "EffectPanel");
         var (marquee, announcer) = BuildMarquee(canvas);
+        var underBlur = marquee.GameObject.Parent!;
+        underBlur.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        underBlur.AddComponent<MarqueeUnderBlur>().panels = panels;
         var toasts = BuildToasts(canvas);
         return new MainCanvasLayers(panels, effects, marquee, announcer, toasts);
     }

@@ -71,7 +71,10 @@ public static class DetailTemplate
         content.learnFlag = learnt.GameObject;
         content.learnFlag.SetActive(false);
 
-        content.talentObj = Band(body, "talentObj", 400, 160, UiKit.PaperShade);
+        // A manual's aptitude strip, the same the martial-arts screen shows.
+        content.talentObj = Band(body, "talentObj", 400, TalentStripTemplate.Size.Y, UiKit.PaperShade);
+        var strip = TalentStripTemplate.Build(content.talentObj, "talentStrip");
+        strip.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, TalentStripTemplate.Size);
         content.talentObj.SetActive(false);
         var desc2Box = Band(body, "desc2Box", 580, 200, UiKit.PaperShade);
         content.txtDesc2 = UiKit.Text(desc2Box, "txtDesc2", "", UiKit.SmallSize, TextAnchor.UpperLeft);

@@ -60,7 +60,7 @@ public sealed class ItemDetailContent : Behaviour
         SetText(txtDesc1, type == EBagItemType.Equipment && equipId > 0 ? ProvidedAttribute(equipId) : items.GetDesc1(itemId));
 
         talentObj?.SetActive(artId > 0);
-        if (artId > 0) talentObj?.GetComponent<IItemTalentView>()?.SetItemId(itemId);
+        if (artId > 0) talentObj?.GetComponentInChildren<IItemTalentView>(includeInactive: true)?.SetItemId(itemId);
         var (needAttribute, need) = Need(equipId, artId);
         bool showNeed = needAboveZeroOnly
             ? need > 0 && (equipId > 0 || artId > 0)

@@ -38,6 +38,19 @@ public sealed class ItemDetailTests : IDisposable
     }
 
     [Fact]
+    public void A_manuals_detail_fills_the_aptitude_strip_of_its_art()
+    {
+        var content = OpenDetail(CommonUi.Manual).content!;
+
+        Assert.True(content.talentObj!.ActiveSelf);
+        var strip = content.talentObj.GetComponentInChildren<UITalentAddin>(includeInactive: true)!;
+        Assert.Equal(CommonUi.Manual, strip.ItemId);
+        // Not an empty box: the three captioned rows of star places show.
+        var captions = strip.GameObject.GetComponentsInChildren<Engine.UI.Label>().Where(l => l.GameObject.Name == "txtCaption");
+        Assert.Equal(3, captions.Count());
+    }
+
+    [Fact]
     public void The_held_amount_is_the_currency_amount_or_the_unit_count()
     {
         common.Currency.AddValue(CurrencyEnum.ShengWang, 123456, false);

@@ -26,6 +26,9 @@ public sealed class ShopScreenTests
         rig.Settle();
         var detail = rig.Panel<UIShopItemDetailPanel>()!;
         Assert.Equal("48", detail.resumeBtn!.txtResume!.GetComponent<Engine.UI.Label>()!.Text);
+        var title = detail.GameObject.Find("animaNode/BG/Title")!;
+        Assert.True(title.ActiveSelf, "the good's detail has no title");
+        Assert.Equal(Game.UI.UiText.GetLang1("shop_detail_title"), title.GetComponent<Engine.UI.Label>()!.Text);
     }
 
     [Theory]

@@ -16,7 +16,10 @@ public static class ShopDialogTemplates
 
     public static GameObject BuildDetail()
     {
-        var (root, _, body) = DetailTemplate.Frame(UIShopItemDetailPanel.PanelName, DetailCard);
+        var (root, frame, body) = DetailTemplate.Frame(UIShopItemDetailPanel.PanelName, DetailCard);
+        // A good on sale, not just an item: the dialog says so over it.
+        frame.Title.Text = UiText.GetLang1("shop_detail_title");
+        frame.Title.GameObject.SetActive(true);
         var panel = root.AddComponent<UIShopItemDetailPanel>();
         panel.content = DetailTemplate.Content(body);
         panel.resumeBtn = TradeTemplates.PriceButton(body, panel.OnBuyClick);

@@ -11,7 +11,7 @@ namespace Game.UI;
 /// The aptitude stars of an art: entry grade, quality and potential, six stars a row, with the
 /// quality's colour. It is given a book's item id, which is also the art's id.
 /// </summary>
-public sealed class UITalentAddin : Behaviour
+public sealed class UITalentAddin : Behaviour, IItemTalentView
 {
     public const int StarsPerRow = 6;
     public const string StarPath = "starBox/start";
