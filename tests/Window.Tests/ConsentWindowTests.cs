@@ -27,15 +27,12 @@ public class ConsentWindowTests
     [SkippableFact]
     public void TheConsentTheRealNameFormAndTheNoticeShowInThePortraitWindow()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wuxia-consent-" + System.Guid.NewGuid().ToString("N"));
         var settings = GameSettings.Current;
         GameSettings.Current = new LocalSettings(new Dictionary<string, string> { [LocalServices.RealNameSetting] = "1" });
-        GameScreen.Size = new Vector2(540, 960);
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
-        PlayerData.ResetAllInit();
         try
         {
-            using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
+            using var launch = new LaunchFolder("consent");
+            using var host = WindowTestHost.Open(LaunchFolder.Window);
             GameBoot.ConnectParts();
             var world = GameBoot.CreateWorld(new StartupSteps());
             GameBoot.Start(world);
@@ -66,9 +63,6 @@ public class ConsentWindowTests
         finally
         {
             GameSettings.Current = settings;
-            PlatformMgr.Install(new SDKBass());
-            GameScreen.Size = GameScreen.DefaultSize;
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
 

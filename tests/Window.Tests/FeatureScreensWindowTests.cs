@@ -39,6 +39,9 @@ public class FeatureScreensWindowTests
             GameBoot.Start(world);
             var player = new WindowPlayer(world, FrameLimit, "feature-screens");
             player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && player.Frames > 200, "the main scene");
+            // A player past the step guide, whose tips would otherwise stand over the screens.
+            PlayerData.GetDataForId<Game.Data.Guid>(DataEnum.Guid).SetId(int.MaxValue / 2);
+            Game.UI.Guide.GuidMgr.Instance()?.Init();
             // The largest values the screens show: a full clear with a talent, a fortune in silver.
             PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian).PassLevel();
             PlayerData.GetDataForId<Talent>(DataEnum.Talent).RefreshTalentId();

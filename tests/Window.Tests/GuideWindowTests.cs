@@ -39,6 +39,13 @@ public class GuideWindowTests
             var mask = () => layer()?.Find("Mask");
             player.RunUntil(host, () =>
             {
+                // A first start asks for consent before anything else.
+                if (world.Scenes.Find(GlobalFunc.OpenPanelMgrPath) is { } screens
+                    && screens.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "YesBtn" && b.GameObject.ActiveInHierarchy) is { } yes)
+                {
+                    player.Tap(yes.GameObject);
+                    return false;
+                }
                 var target = WeakGuidMgr.Instance()?.CurArrow?.Parent;
                 // Stop before tapping the tracker, so the step stays on screen.
                 if (mask() is { ActiveSelf: true } && target?.GetPath() == Tracker) return true;

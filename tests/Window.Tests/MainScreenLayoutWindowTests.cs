@@ -26,6 +26,8 @@ public class MainScreenLayoutWindowTests
     {
         using var launch = new LaunchFolder("main-layout");
         using var host = WindowTestHost.Open(LaunchFolder.Window);
+        // A player who accepted the terms on an earlier start.
+        Game.Platform.PlatformMgr.Instance().SaveDataNow(Game.Platform.Dazevideradu.YingsiZhengceKey, "1", false);
         GameBoot.ConnectParts();
         var world = GameBoot.CreateWorld(new StartupSteps());
         GameBoot.Start(world);
@@ -52,6 +54,14 @@ public class MainScreenLayoutWindowTests
         foreach (var (name, line) in HeroLines(world))
             foreach (var entry in entries)
                 Assert.False(Overlap(line, ScreenRect(entry.RectTransform!)), $"the hero panel's {name} lies over the entry {entry.Name}");
+
+        // A dialog over the run, and two toasts of a reward given together: kept to look at.
+        Game.UI.UIOpenPanelMgr.Instance()!.OpenPanel("UIYuQiPanel");
+        GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
+        GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
+        int shownAt = player.Frames;
+        player.RunUntil(host, () => player.Frames - shownAt > 30, "the dialog");
+        WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-dialog.png"));
         host.Close(player);
     }
 

@@ -40,7 +40,18 @@ public class TrialScreenWindowTests
             var world = GameBoot.CreateWorld(new StartupSteps());
             GameBoot.Start(world);
             var loop = new WindowPlayer(world, 6000, "trial");
-            loop.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && world.Scenes.Find(MainScene.MainPanelPath) is not null, "the main scene");
+            loop.RunUntil(host, () =>
+            {
+                // A first start asks for consent before anything else.
+                if (Button(world, "YesBtn") is { } consent) loop.Tap(consent);
+                return world.Scenes.ActiveScene.Name == MainScene.Name && world.Scenes.Find(MainScene.MainPanelPath) is not null
+                    && loop.Frames > 200 && Button(world, "YesBtn") is null;
+            }, "the main scene");
+            // A player with a full clear has long finished the step guide.
+            PlayerData.GetDataForId<Game.Data.Guid>(DataEnum.Guid).SetId(GuideDone);
+            var guide = world.Scenes.FindObjectsOfType<Game.UI.Guide.GuidMgr>().FirstOrDefault();
+            guide?.Clear();
+            Game.UI.Guide.WeakGuidMgr.Instance()?.HideShouZhi();
             PlayerData.Instance().Find<IFullClears>(DataEnum.ZhenWuDian)!.PassLevel();
             PlayerData.Instance().Find<YuQi>(DataEnum.YuQi)?.Unlock();
             var entry = world.Scenes.Find(MainScene.MainPanelPath + "/R/" + ShiLianScreenLinks.EntryName)!;
@@ -89,6 +100,15 @@ public class TrialScreenWindowTests
             GameScreen.Size = GameScreen.DefaultSize;
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private const int GuideDone = 100000;
+
+    /// <summary>A shown button of that name on an open screen.</summary>
+    private static GameObject? Button(World world, string name)
+    {
+        var canvas = world.Scenes.Find(GlobalFunc.CanvasPath);
+        return canvas?.GetComponentsInChildren<Button>().Select(b => b.GameObject).FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
     }
 
     private static void Save(FrameImage frame, string name) =>

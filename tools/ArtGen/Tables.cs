@@ -26,7 +26,7 @@ internal static class Tables
     public static IReadOnlyList<TableIcon> TrialBossAvatars(string root) =>
         Read(root, "shi_lian_boss_cf.json", r => new TableIcon(Str(r, "head_icon"), Str(r, "name"), EQuality.None, 2));
 
-    /// <summary>One avatar per figure; the first foe to use a figure names it, a boss figure stays a boss.</summary>
+    /// <summary>One avatar per address; a foe that shares one with a boss is drawn as the boss.</summary>
     public static IReadOnlyList<TableIcon> EnemyAvatars(string root) =>
         Read(root, "level_enemy_cf.json", r => new TableIcon(Str(r, "avatar"), Str(r, "name"), EQuality.None, Int(r, "type")))
             .GroupBy(e => e.Address, StringComparer.Ordinal)

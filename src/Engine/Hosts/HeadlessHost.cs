@@ -29,12 +29,18 @@ public sealed class HeadlessHost
     public ManualClock Clock { get; } = new();
     public InputState Input { get; } = new();
 
+    /// <summary>
+    /// Whether each step draws on the null renderer. A run that only plays the game forward (the
+    /// pacing tool) turns it off: nothing looks at its pictures, and drawing is half a frame's time.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>One frame of the given length: tick, draw, then the one-frame input is cleared.</summary>
     public void Step(double seconds = DefaultFrameSeconds)
     {
         Clock.Advance(seconds);
         World.Tick(seconds, Input);
-        World.Draw(Renderer);
+        if (DrawsFrames) World.Draw(Renderer);
         Input.BeginFrame();
     }
 

@@ -31,9 +31,20 @@ public static class ConfigJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NeverNull } },
     };
 
+    private static readonly JsonReaderOptions ReaderOptions = new()
+    {
+        AllowTrailingCommas = DocumentOptions.AllowTrailingCommas,
+        CommentHandling = DocumentOptions.CommentHandling,
+    };
+
     /// <summary>Throws a <see cref="JsonException"/> when the text is not JSON of the record's shape.</summary>
     public static T Map<T>(string json) where T : new()
-        => JsonSerializer.Deserialize<T>(json, Options) ?? new T();
+        => QuickRecordReader.TryRead(typeof(T), json, ReaderOptions) is T quick
+            ? quick
+            : JsonSerializer.Deserialize<T>(json, Options) ?? new T();
+
+    /// <summary>The full serializer's reading of a root type, which the quick reader must match.</summary>
+    internal static object? MapWithSerializer(Type type, string json) => JsonSerializer.Deserialize(json, type, Options);
 
     // Readers index and compare texts and walk row arrays without null checks, so a missing or null
     // text reads as "" and a missing or null array as empty; a null row is a shape error.

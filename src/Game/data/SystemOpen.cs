@@ -64,6 +64,9 @@ public sealed class SystemOpen : BassData, ISystemOpenQuery
 
     public bool IsOpen(ESystemType system) => IsOpen((int)system);
 
+    /// <summary>A closed system has just opened, silently or not: its entry shows at once, not after a restart.</summary>
+    public event Action<ESystemType>? Opened;
+
     /// <summary>Opens a system for good, saves and announces it, even when it was open already.</summary>
     public void OpenSystem(int id)
     {
@@ -72,8 +75,10 @@ public sealed class SystemOpen : BassData, ISystemOpenQuery
             Log.Error($"SystemOpen: no flag for system {id} (the table has {_data.data.Count}); not opened");
             return;
         }
+        bool opening = !_data.data[id - 1];
         _data.data[id - 1] = true;
         Save();
+        if (opening) Opened?.Invoke((ESystemType)id);
         EventManager.Instance().EventTrigger(KW_EventType.SystemOpenUpDone, id.ToString(CultureInfo.InvariantCulture), "", "");
     }
 
@@ -129,6 +134,7 @@ public sealed class SystemOpen : BassData, ISystemOpenQuery
             return false;
         }
         _data.data[id - 1] = true;
+        Opened?.Invoke(type);
         return true;
     }
 

@@ -1,9 +1,12 @@
 namespace Game.Platform;
 
-// The start check after game entry: consent first, then real-name verification unless it was
-// passed or waived. The SDKs start only once consent is stored.
+// The start check after game entry: consent first, then real-name verification when the
+// backend asked for it and it has not been passed. The SDKs start only once consent is stored.
 public partial class Dazevideradu
 {
+    // The start check has run with consent stored: a late "required" answer opens the form itself.
+    private bool _consentChecked;
+
     public const string YingsiZhengceKey = "YingsiZhengceKey";
     public const string VerifyIdcardKey = "VerifyIdcard";
     public const string ConsentPanelName = "APKYinsizhengcePanel";
@@ -26,8 +29,11 @@ public partial class Dazevideradu
             return;
         }
         SdkInit();
-        if (LoadData(VerifyIdcardKey).Length == 0) screens.OpenPanel(RealNamePanelName);
+        _consentChecked = true;
+        OpenRealNameIfRequired();
     }
+
+    public override bool IsConsentPending() => LoadData(YingsiZhengceKey).Length == 0;
 
     /// <summary>The player accepted the privacy policy; the consent screen closes once it is stored.</summary>
     public void AcceptConsent(Action? closeScreen = null)
@@ -35,8 +41,18 @@ public partial class Dazevideradu
         SaveDataNoCloud(YingsiZhengceKey, "1");
         closeScreen?.Invoke();
         EventRecord(PrivacyAgreeKey);
-        if (LoadData(VerifyIdcardKey).Length == 0) PlatformLinks.Screens.OpenPanel(RealNamePanelName);
+        _consentChecked = true;
+        OpenRealNameIfRequired();
         SdkInit();
+    }
+
+    /// <summary>
+    /// The form has no way around it, so it opens only on the backend's explicit "required": a
+    /// start whose question went unanswered (no network) plays on and asks again next time.
+    /// </summary>
+    private void OpenRealNameIfRequired()
+    {
+        if (isCanShiming && LoadData(VerifyIdcardKey).Length == 0) PlatformLinks.Screens.OpenPanel(RealNamePanelName);
     }
 
     /// <summary>The player declined: nothing is stored and the app quits.</summary>

@@ -68,6 +68,7 @@ public partial class Dazevideradu
             }
             isCanShiming = answer == "1";
             if (!isCanShiming) SaveDataNoCloud(VerifyIdcardKey, "1");
+            else if (_consentChecked) OpenRealNameIfRequired();
         }));
     }
 

@@ -53,6 +53,8 @@ public partial class PlatformMgr
 
     public bool IsGM() => _CurSDKBass.IsGM();
 
+    public bool IsConsentPending() => _CurSDKBass.IsConsentPending();
+
     public void PushRank(int data) => _CurSDKBass.PushRank(data);
 
     public void ShowWxRank(GameObject? content) => _CurSDKBass.ShowWxRank(content);

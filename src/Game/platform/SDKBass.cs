@@ -56,6 +56,9 @@ public partial class SDKBass
     /// <summary>Whether the debug panel is loaded.</summary>
     public virtual bool IsGM() => true;
 
+    /// <summary>The player has yet to answer the privacy consent; the start-up offers wait for the answer.</summary>
+    public virtual bool IsConsentPending() => false;
+
     /// <summary>The game's debug log sink.</summary>
     public virtual void Log(string showStr) => Engine.Diagnostics.Log.Info(showStr);
 

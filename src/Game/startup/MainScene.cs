@@ -27,6 +27,10 @@ public static class MainScene
     /// </summary>
     public static readonly Vector3 PlayerInfoPlace = new(180, 640, 0);
 
+    /// <summary>Damage numbers drift right, but stop short of the right column of entries (stage units, half the canvas's).</summary>
+    public static readonly float NumbersRightEdge =
+        (Canvas.DefaultReferenceResolution.X - SideEntries.Margin - SideEntries.EntrySize - 16) * FightStage.ScreenWidth / Canvas.DefaultReferenceResolution.X;
+
     public static void Build(Scene scene)
     {
         scene.World.ClearColor = StartupArt.Paper;
@@ -54,6 +58,7 @@ public static class MainScene
         {
             var fight = FightStage.Build(scene);
             if (fight.PlayerInfo is { } hud) hud.Transform.LocalPosition = PlayerInfoPlace;
+            if (fight.GameObject.Parent?.GetComponentInChildren<WXDigitsCanvasBatch>() is { } numbers) numbers.rightLimit = NumbersRightEdge;
             return fight;
         }
         catch (Exception e)

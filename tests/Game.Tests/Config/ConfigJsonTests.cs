@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Assets;
 using Game.Config;
 using Game.Data;
 
@@ -78,4 +79,58 @@ public class ConfigJsonTests
     {
         Assert.ThrowsAny<JsonException>(() => ConfigJson.Map<RowRoot>(table));
     }
+
+    public sealed class Nested
+    {
+        public List<Row> rows = new();
+        public int[] levels = [];
+        public Row? best;
+        public EQuality Quality { get; set; }
+    }
+
+    public sealed class WithDictionary
+    {
+        public Dictionary<string, int> counts = new();
+    }
+
+    [Theory]
+    [InlineData("{\"rows\":[{\"id\":1,\"name\":null}],\"levels\":[3,4],\"best\":{\"id\":2},\"Quality\":2}")]
+    [InlineData("{\"rows\":null,\"levels\":null,\"best\":null}")]
+    [InlineData("/* note */ {\"levels\":[1,2,],\"rows\":[{\"desc\":\"a\\u0041\"},],}")]
+    [InlineData("{\"levels\":[1],\"levels\":[2]}")]
+    public void NestedRecordsReadAsTheFullSerializerReadsThem(string json)
+    {
+        Assert.Equal(AsText(ConfigJson.MapWithSerializer(typeof(Nested), json)), AsText(ConfigJson.Map<Nested>(json)));
+    }
+
+    [Fact]
+    public void ATypeTheQuickReaderDoesNotKnowStillMaps()
+    {
+        Assert.Equal(3, ConfigJson.Map<WithDictionary>("{\"counts\":{\"a\":3}}").counts["a"]);
+    }
+
+    [Theory]
+    [InlineData("{\"root\":[{\"id\":1}],}x", "$")]
+    [InlineData("{\"root\":[{\"id\":1},{\"name\":[]}]}", "$.root[1].name")]
+    [InlineData("{\"root\":[{\"quality\":null}]}", "$.root[0].quality")]
+    public void AShapeErrorNamesWhereItIs(string table, string path)
+    {
+        Assert.Equal(path, Assert.ThrowsAny<JsonException>(() => ConfigJson.Map<RowRoot>(table)).Path);
+    }
+
+    [Fact]
+    public void EveryShippedTableReadsAsTheFullSerializerReadsIt()
+    {
+        var tables = HelperMgr.ParseMerged(File.ReadAllText(ContentRoot.Resolve(HelperMgr.MergedAssetPath)));
+        var registry = new HelperMgr(_ => null);
+        foreach (var reader in registry.config.Values)
+        {
+            var root = reader.GetType().GetField("config")!.FieldType;
+            var text = tables[reader.GetJsonPath()];
+            var quick = typeof(ConfigJson).GetMethod(nameof(ConfigJson.Map))!.MakeGenericMethod(root).Invoke(null, [text]);
+            Assert.Equal(AsText(ConfigJson.MapWithSerializer(root, text)), AsText(quick));
+        }
+    }
+
+    private static string AsText(object? value) => RecordJson.Write(value);
 }

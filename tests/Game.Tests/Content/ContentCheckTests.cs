@@ -112,6 +112,11 @@ public class ContentCheckTests
             "Config/mission_cf.json, root[0], bind_lv: is 0, but enemy 10020 is met only up to level 2: it must be 1 to 2, or the chain can wait for kills that no longer come"
         },
         {
+            "a reading mission the level can finish unread", new MissionCheck(),
+            new[] { Rows("mission", """{"id":1,"mission_id":1,"type":2,"type_arg":34010,"compute_type":1,"need_value":1,"bind_lv":1}""") },
+            "Config/mission_cf.json, root[0], bind_lv: is 1: a reading mission would count as done once level 1 is left, with the book unread; 0 keeps it to the reading"
+        },
+        {
             "a boss among the missions the boss button waits for", new MissionCheck(),
             new[] { Rows("level", """{"id":1,"xiao_guai":10010,"boss":40010}"""),
                     Rows("mission", """{"id":1,"mission_id":1,"type":1,"type_arg":10010,"compute_type":1,"need_value":5,"bind_lv":1}""",

@@ -67,6 +67,29 @@ public sealed class DigitParticlesTests
     }
 
     [Theory]
+    // the number's anchor x, its speed to the right, drag -> whether it keeps its speed
+    [InlineData(100f, 200f, 0.2f, true)]
+    [InlineData(380f, 200f, 0.2f, false)]
+    [InlineData(380f, 200f, 0f, false)]
+    [InlineData(470f, 150f, 0.2f, false)]
+    public void A_number_never_drifts_past_the_right_limit_and_one_far_from_it_keeps_its_speed(float x, float vx, float drag, bool keeps)
+    {
+        const float limit = 452f, life = 1.2f;
+        var particles = new DigitParticles(16) { Drag = drag, RightLimit = limit };
+        particles.Emit("-1234", new Vector2(x, 300), vx, 500f, 60f, 0, life, Color.White, 0.6f);
+
+        Assert.Equal(keeps, particles.VelocityOf(0).X == vx);
+        float right = 0;
+        for (int frame = 1; frame <= life * 60; frame++)
+        {
+            particles.Step(frame / 60.0, 1 / 60f);
+            particles.BuildMesh(frame / 60.0, 0.6f);
+            for (int q = 0; q < particles.QuadCount; q++) right = MathF.Max(right, particles.Corner(q, 1).X);
+        }
+        Assert.True(right <= limit + 0.01f, $"a character reached x {right}");
+    }
+
+    [Theory]
     [InlineData(0f, 100f, 400f - 1200f * 0.1f)]
     [InlineData(0.2f, 100f * 0.98019867f, (400f - 1200f * 0.1f) * 0.98019867f)]
     public void Velocities_fall_by_gravity_and_decay_by_drag_before_moving_the_position(float drag, float vx, float vy)

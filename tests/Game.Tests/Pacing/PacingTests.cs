@@ -5,37 +5,37 @@ using Game.Tests.Data;
 namespace Game.Tests.Pacing;
 
 /// <summary>
-/// A regression alarm on the shipped tables and the real game: a simple player plays the first
-/// run to its full clear on the manual clock. The bounds are loose on purpose; tools/PacingCheck
-/// prints the full table for tuning.
+/// A regression alarm on the shipped tables and the real game: a simple player plays on the manual
+/// clock, the first run to its full clear and the first hour of other seeds. The early game's bounds
+/// are the ones a player feels (first boss, waits, idle silver, tapping); the later runs are too long
+/// for a test, and tools/PacingCheck prints them with the full table for tuning.
 /// </summary>
 [Collection(PlayerDataCollection.Name)]
 public sealed class PacingTests
 {
     private const double MaxMinutes = 180;
 
+    /// <summary>The first hour shows every bound of the early game; the seeds roll the shop differently.</summary>
+    private const double FirstHour = 60;
+
+    /// <summary>Long enough for the auto attack to have run for twenty minutes.</summary>
+    private const double TapOrIdleMinutes = 30;
+
+    /// <summary>Seed 1 plays its whole first run in the first test; the others play the first hour.</summary>
+    public static TheoryData<int> OtherSeeds() => new() { 2, 3, 4, 5 };
+
     [Fact]
     public void The_first_run_keeps_its_pace_from_the_first_boss_to_the_full_clear_and_runs_clean()
     {
         using var logged = Log.Capture();
-        PacingReport report;
-        try
-        {
-            using var world = PacingWorld.Create(seed: 1);
-            Assert.NotNull(world);
-            report = new PacingRun(world!).Play(MaxMinutes);
-        }
-        finally
-        {
-            // The shipped tables stay out of the process-wide registry, as the other tests expect.
-            Game.Tests.Startup.StartupRig.UnloadTables();
-        }
+        var report = Play(seed: 1, MaxMinutes, taps: true);
         var table = report.Format();
 
         Assert.True(report.FirstBoss is >= 0.5 and <= 4, table);
         Assert.True(report.Level10 is >= 4 and <= 20, table);
         Assert.True(report.Level30 is >= 15 and <= 60, table);
         Assert.True(report.FirstRebirth is >= 50 and <= 150, table);
+        AssertTheFirstHourIsLively(report, table);
         // Something new at least every quarter of an hour of the first hour, and plenty of it.
         Assert.True(report.LongestGapUntil(60) <= 15, table);
         Assert.True(report.NewThings.Count(n => n.Minutes <= 60) >= 30, table);
@@ -44,5 +44,45 @@ public sealed class PacingTests
         Assert.All(report.Samples, sample => Assert.True(sample.Silver >= 0, table));
         // Only the missing window may be complained about; anything else logged as an error is a fault.
         Assert.DoesNotContain(logged.Errors, e => !PacingWorld.IsHeadlessGap(e));
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherSeeds))]
+    public void Every_seed_beats_the_first_boss_early_brings_something_new_often_and_leaves_no_silver_idle(int seed)
+    {
+        var report = Play(seed, FirstHour, taps: true);
+        AssertTheFirstHourIsLively(report, report.Format());
+    }
+
+    private static void AssertTheFirstHourIsLively(PacingReport report, string table)
+    {
+        Assert.True(report.FirstBoss <= 2, table);
+        Assert.True(report.LongestGapUntil(FirstHour) <= 5, table);
+        // Silver beyond the next purchase may top ten minutes of income only briefly.
+        Assert.True(report.LongestPile <= 2, table);
+    }
+
+    [Fact]
+    public void A_player_who_keeps_tapping_after_the_auto_attack_is_never_behind_one_who_stops()
+    {
+        var tapping = Play(seed: 1, TapOrIdleMinutes, taps: true);
+        var idle = Play(seed: 1, TapOrIdleMinutes, taps: false);
+
+        Assert.True(tapping.LevelEntered.Keys.Max() >= idle.LevelEntered.Keys.Max(), tapping.Format() + idle.Format());
+    }
+
+    private static PacingReport Play(int seed, double minutes, bool taps)
+    {
+        try
+        {
+            using var world = PacingWorld.Create(seed);
+            Assert.NotNull(world);
+            return new PacingRun(world!) { TapsAfterAutoAttack = taps }.Play(minutes);
+        }
+        finally
+        {
+            // The shipped tables stay out of the process-wide registry, as the other tests expect.
+            Game.Tests.Startup.StartupRig.UnloadTables();
+        }
     }
 }

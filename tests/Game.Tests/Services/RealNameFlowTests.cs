@@ -15,7 +15,7 @@ public sealed class RealNameFlowTests : IDisposable
     private readonly ServicesFolder _services = new(realNameRequired: true);
     private readonly AdapterRig _rig;
 
-    public RealNameFlowTests() => _rig = new AdapterRig(_services);
+    public RealNameFlowTests() => _rig = new AdapterRig(_services, startNow: false);
 
     public void Dispose()
     {
@@ -35,6 +35,7 @@ public sealed class RealNameFlowTests : IDisposable
 
     private void AcceptConsent()
     {
+        _rig.Start();
         _rig.EnterGame();
         _rig.Adapter.AcceptConsent();
         _rig.Run(0.1f);
@@ -81,6 +82,30 @@ public sealed class RealNameFlowTests : IDisposable
         Assert.Equal(expected, Submit(name, card));
         Assert.Equal("", _rig.Adapter.LoadData(Dazevideradu.VerifyIdcardKey));
         Assert.Equal(expected == RealNameCheck.Outcome.EmptyInput ? 0 : 1, _rig.Requests(PublisherService.VerifyPath));
+    }
+
+    [Fact]
+    public void AnUnansweredQuestionLetsThePlayerInAndAsksAgainNextStart()
+    {
+        _services.Host.Faults.Set(PublisherService.RealNamePath, ServiceFault.Refused);
+        AcceptConsent();
+        Assert.Equal([Dazevideradu.ConsentPanelName], _rig.Screens.Opened);
+
+        _services.Host.Faults.Clear();
+        _rig.Restart();
+        _rig.EnterGame();
+        Assert.Equal(Dazevideradu.RealNamePanelName, _rig.Screens.Opened.Last());
+    }
+
+    [Fact]
+    public void ARequiredAnswerArrivingAfterTheStartCheckStillOpensTheForm()
+    {
+        _services.Host.Faults.Set(PublisherService.RealNamePath, ServiceFault.Delay, TimeSpan.FromSeconds(2));
+        AcceptConsent();
+        Assert.Equal([Dazevideradu.ConsentPanelName], _rig.Screens.Opened);
+
+        _rig.RunUntil(() => _rig.Adapter.isCanShiming);
+        Assert.Equal([Dazevideradu.ConsentPanelName, Dazevideradu.RealNamePanelName], _rig.Screens.Opened);
     }
 
     [Fact]

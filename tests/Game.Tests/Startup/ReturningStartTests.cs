@@ -86,6 +86,23 @@ public sealed class ReturningStartTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_start_up_offers_wait_until_the_consent_is_answered()
+    {
+        using (var first = Started())
+        {
+            first.StepSeconds(70);
+        }
+        adapter.Now = FirstStart.AddDays(1);
+        adapter.ConsentPending = true;
+        using var rig = Started();
+        rig.StepSeconds(3);
+        Assert.False(ScreenShown(), "a start-up offer opened before the consent was answered");
+
+        adapter.ConsentPending = false;
+        Assert.Equal(UIOfflineRewardPanel.PanelName, Offered(rig, panel => panel.DeleteMy()).First());
+    }
+
     // The claim grants the day's rewards once (the stored purse changes); a second tap on the same day changes nothing.
     private void ClaimTwice(StartupRig rig, UIQiriqiandaoPanel panel)
     {

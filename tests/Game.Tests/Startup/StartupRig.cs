@@ -60,7 +60,9 @@ internal sealed class StartupRig : IDisposable
             var shown = World.Scenes.Find("Canvas/OpenPanelMgr")?.Children
                 .Where(c => c.IsAlive && c.Name != Game.UI.UIOpenPanelMgr.GrabPanelName).ToList() ?? [];
             foreach (var panel in shown) panel.Destroy();
-            quiet = shown.Count == 0 ? quiet + 1 : 0;
+            // A background still opening is a popup on its way, not quiet.
+            bool opening = World.Scenes.Find("Canvas/OpenPanelMgr")?.ChildCount > 0;
+            quiet = shown.Count == 0 && !opening ? quiet + 1 : 0;
             Step();
         }
     }
@@ -154,6 +156,11 @@ internal sealed class RigAdapter : SDKBass
     public override DateTime GetCurNowTime() => Now ?? base.GetCurNowTime();
 
     public override bool IsReady() => Ready;
+
+    /// <summary>The privacy consent is unanswered.</summary>
+    public bool ConsentPending;
+
+    public override bool IsConsentPending() => ConsentPending;
 
     public override float GetWatingDataTime() => WaitingTime;
 

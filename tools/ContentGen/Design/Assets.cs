@@ -14,7 +14,8 @@ public static class Assets
     public static string ArtPicture(int artId) => Invariant($"WuXue/{artId}.png");
     public static string ShenQiIcon(int shenQiId) => Invariant($"Icon/ShenQi/{shenQiId}.png");
     public static string EnemyFigure(string figure) => Invariant($"Spine/Enemy/{figure}.prefab");
-    public static string EnemyHead(string figure) => Invariant($"Head/Enemy/{figure}.png");
+    /// <summary>One portrait per foe: foes share figures, but each portrait shows its own name's glyph.</summary>
+    public static string EnemyHead(int enemyId) => Invariant($"Head/Enemy/{enemyId}.png");
     public static string HeroFigure(ArtKind kind) => Invariant($"Spine/Hero/Hero{kind}.prefab");
 
     /// <summary>The hero figure's skin for a weapon: its kind and quality decide the look.</summary>

@@ -74,10 +74,6 @@ public static class Goods
         void Material(MaterialGroup group, int n, string name, int quality, string flavour)
             => list.Add(new GoodsDef(Ids.Material(group, n), name, ItemType.Material, quality, "材料", flavour, flavour));
 
-        Material(MaterialGroup.Bag, 1, "粗布", Quality.White, "结实的粗布，可缝制行囊。");
-        Material(MaterialGroup.Bag, 2, "熟皮", Quality.Green, "鞣制好的兽皮，耐磨耐用。");
-        Material(MaterialGroup.Bag, 3, "锦缎", Quality.Blue, "江南织造的锦缎。");
-        Material(MaterialGroup.Bag, 4, "天蚕丝", Quality.Purple, "天蚕吐出的丝，坚韧无比。");
         Material(MaterialGroup.KeZhan, 1, "木料", Quality.White, "修缮客栈用的上好木料。");
         Material(MaterialGroup.KeZhan, 2, "酒坛", Quality.White, "封好的陈酿，客官最爱。");
         Material(MaterialGroup.KeZhan, 3, "米粮", Quality.Green, "一袋新米，后厨少不了。");

@@ -38,12 +38,9 @@ public static class BagPlan
 
     public static long Cost(int level) => level <= 1 ? 0 : Pace.Price(PlanLevel(level), 25);
 
-    public static (int Item, int Count)[] Materials(int level)
-    {
-        if (level <= 1) return Array.Empty<(int, int)>();
-        int tier = (level - 2) / 4;
-        var list = new List<(int, int)> { (Ids.Material(MaterialGroup.Bag, tier + 1), 2 + (level - 2) % 4) };
-        if (tier > 0) list.Add((Ids.Material(MaterialGroup.Bag, tier), 3));
-        return list.ToArray();
-    }
+    /// <summary>
+    /// Bag levels cost silver only: the cloth would have to come from the shop, which refuses
+    /// every purchase while the bag is full, so a player who never sells could never grow it.
+    /// </summary>
+    public static (int Item, int Count)[] Materials(int level) => Array.Empty<(int, int)>();
 }

@@ -2,14 +2,18 @@ using ContentGen.Model;
 
 namespace ContentGen.Design;
 
-/// <summary>YuQi levels: the auto-attack rate grows slowly over many runs, fed by boss kills.</summary>
+/// <summary>
+/// YuQi levels: the auto-attack rate grows slowly over many runs, fed by boss kills. It starts at the
+/// rhythm's slowest tapping rate and stays below a steady tapping hand of five swings a second, since
+/// a tap pauses the auto attack: tapping must never make the hero slower.
+/// </summary>
 public static class YuQiPlan
 {
     public const int Levels = 50;
 
     public static int Exp(int level) => level <= 1 ? 0 : (int)Math.Round(4 * Math.Pow(level - 1, 1.5));
 
-    public static double Speed(int level) => Math.Round(4.0 + 0.12 * (level - 1), 2);
+    public static double Speed(int level) => Math.Round(3.6 + 0.024 * (level - 1), 2);
 
     public static double BurstSpeed(int level) => Math.Round(Speed(level) * 1.5, 1);
 

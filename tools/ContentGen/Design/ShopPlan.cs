@@ -25,7 +25,7 @@ public static class ShopPlan
 
     public static IEnumerable<PoolEntry> At(int shopLevel) => Pool.Where(p => p.UnlockLv == shopLevel);
 
-    private enum Kind { Weapon, Book, StarterBook, Volume, Armour, Curio, Token, BagMaterial, MarketMaterial, Pill, ForgeMaterial, RedVolume }
+    private enum Kind { Weapon, Book, StarterBook, Volume, Armour, Curio, Token, MarketMaterial, Pill, ForgeMaterial, RedVolume }
 
     // Seconds of income, starting weight, weight change per shop level. Goods of the newest tier
     // dominate the draw and fade as the shop grows, so that a refresh mostly shows what is new;
@@ -39,7 +39,6 @@ public static class ShopPlan
         Kind.Armour => (15, 120, -24),
         Kind.Curio => (15, 80, -12),
         Kind.Token => (8, 30, 0),
-        Kind.BagMaterial => (4, 50, -2),
         Kind.MarketMaterial => (3, 40, 0),
         Kind.Pill => (10, 30, 0),
         Kind.ForgeMaterial => (20, 20, 3),
@@ -61,7 +60,6 @@ public static class ShopPlan
         var innerArts = new[] { ArtKind.QingGong, ArtKind.NeiGong };
 
         Add(0, Kind.Weapon, WeaponsOf(Quality.White));
-        Add(0, Kind.BagMaterial, new[] { Ids.Material(MaterialGroup.Bag, 1) });
         Add(0, Kind.Token, new[] { Ids.Usable(11) });
         Add(0, Kind.StarterBook, BooksOf(Quality.White, innerArts));
         Add(1, Kind.Armour, ArmourOf(Quality.White));
@@ -69,7 +67,6 @@ public static class ShopPlan
         Add(1, Kind.Curio, CuriosOf(Quality.White));
         Add(2, Kind.StarterBook, BooksOf(Quality.White, weaponArts));
         Add(2, Kind.Token, new[] { Ids.Usable(12) });
-        Add(2, Kind.BagMaterial, new[] { Ids.Material(MaterialGroup.Bag, 2) });
         Add(3, Kind.Weapon, WeaponsOf(Quality.Green));
         Add(3, Kind.Pill, new[] { Ids.Usable(1) });
         Add(4, Kind.StarterBook, BooksOf(Quality.Green, weaponArts));
@@ -78,7 +75,6 @@ public static class ShopPlan
         Add(5, Kind.StarterBook, BooksOf(Quality.Green, innerArts));
         Add(5, Kind.Curio, CuriosOf(Quality.Green));
         Add(6, Kind.Weapon, WeaponsOf(Quality.Blue));
-        Add(6, Kind.BagMaterial, new[] { Ids.Material(MaterialGroup.Bag, 3) });
         Add(7, Kind.Book, BooksOf(Quality.Blue, weaponArts));
         Add(8, Kind.Armour, ArmourOf(Quality.Blue));
         Add(8, Kind.Book, BooksOf(Quality.Blue, innerArts));
@@ -91,7 +87,6 @@ public static class ShopPlan
         Add(11, Kind.Armour, ArmourOf(Quality.Purple));
         Add(11, Kind.Curio, CuriosOf(Quality.Purple));
         Add(12, Kind.Volume, VolumesOf(Quality.Purple, innerArts));
-        Add(12, Kind.BagMaterial, new[] { Ids.Material(MaterialGroup.Bag, 4) });
         Add(13, Kind.Weapon, WeaponsOf(Quality.Orange));
         Add(14, Kind.Volume, VolumesOf(Quality.Orange, ArtKind.Jian, ArtKind.Qiang));
         Add(15, Kind.Volume, VolumesOf(Quality.Orange, ArtKind.Dao));

@@ -115,7 +115,6 @@ public static class ItemTable
 
     private static string MaterialUse(int itemId) => (MaterialGroup)((itemId - 20000) / 100) switch
     {
-        MaterialGroup.Bag => "可用于扩充行囊。",
         MaterialGroup.KeZhan => "悦来客栈升级所需。",
         MaterialGroup.DangPu => "聚宝当铺升级所需。",
         MaterialGroup.YueFang => "天音乐坊升级所需。",

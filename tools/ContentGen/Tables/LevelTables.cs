@@ -52,7 +52,7 @@ public static class LevelTables
             .Set("type", type)
             .Set("name", name)
             .Set("desc", desc)
-            .Set("avatar", Assets.EnemyHead(figure))
+            .Set("avatar", Assets.EnemyHead(id))
             .Set("spine_path", Assets.EnemyFigure(figure))
             .Set("hp", checked((int)hp))
             .Set("reward_cnt", reward)

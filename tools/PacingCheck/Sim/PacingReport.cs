@@ -15,10 +15,18 @@ public sealed class PacingReport
     public double? Level10 { get; set; }
     public double? Level30 { get; set; }
     public double? LastLevel { get; set; }
-    public double? FirstRebirth { get; set; }
 
-    /// <summary>The second full clear, counted from the start of play.</summary>
-    public double? SecondClear { get; set; }
+    /// <summary>The minute of each run's full clear, counted from the start of play.</summary>
+    public List<double> Clears { get; } = new();
+
+    /// <summary>The first full clear, where the first rebirth is offered.</summary>
+    public double? FirstRebirth => Clears.Count > 0 ? Clears[0] : null;
+
+    /// <summary>The longest stretch, in minutes, that silver beyond the next purchase exceeded ten minutes of income.</summary>
+    public double LongestPile { get; set; }
+
+    /// <summary>The length of each cleared run in minutes.</summary>
+    public IReadOnlyList<double> RunLengths => Clears.Select((at, i) => at - (i == 0 ? 0 : Clears[i - 1])).ToList();
     public int BossWins { get; set; }
     public int BossLosses { get; set; }
     public List<PacingSample> Samples { get; } = new();
@@ -49,15 +57,18 @@ public sealed class PacingReport
         text.AppendLine(Line("level 30 reached", Level30));
         text.AppendLine(Line("last level reached", LastLevel));
         text.AppendLine(Line("first rebirth offered", FirstRebirth));
-        text.AppendLine(Line("second run cleared", SecondClear)
-            + (SecondClear is { } second && FirstRebirth is { } first ? Invariant($" ({second - first:0.0} min after the rebirth)") : ""));
+        var lengths = RunLengths;
+        for (int i = 1; i < lengths.Count; i++)
+            text.AppendLine(Line(Invariant($"run {i + 1} cleared"), Clears[i])
+                + Invariant($" ({lengths[i]:0.0} min long, {lengths[i] / lengths[i - 1]:P0} of the run before)"));
+        text.AppendLine(Invariant($"silver piled beyond the next purchase for {LongestPile:0.0} min at most"));
         text.AppendLine(Invariant($"boss fights won {BossWins}, lost {BossLosses}; played {PlayedMinutes:0.0} min"));
         text.AppendLine(Invariant($"new things in the first hour: {NewThings.Count(n => n.Minutes <= 60)}, longest wait {LongestGapUntil(60):0.0} min"));
         text.AppendLine();
-        text.AppendLine("| min | level | silver held | silver/s | power | mission | shop lv | YuQi lv |");
-        text.AppendLine("|---|---|---|---|---|---|---|---|");
+        text.AppendLine("| min | level | silver held | silver/s | held (min of income) | power | mission | shop lv | YuQi lv |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var s in Samples)
-            text.AppendLine(Invariant($"| {s.Minutes:0} | {s.Level} | {s.Silver} | {s.Income} | {s.Power} | {s.Mission} | {s.ShopLevel} | {s.YuQiLevel} |"));
+            text.AppendLine(Invariant($"| {s.Minutes:0} | {s.Level} | {s.Silver} | {s.Income} | {(double)s.Silver / Math.Max(1, s.Income) / 60:0.0} | {s.Power} | {s.Mission} | {s.ShopLevel} | {s.YuQiLevel} |"));
         return text.ToString();
     }
 

@@ -8,8 +8,8 @@ namespace Game.Pacing;
 
 /// <summary>
 /// Plays the policy on the real game for a stretch of game time, frame by frame on the manual
-/// clock, and notes when the milestones fall. Stops at the first full clear, when a rebirth is
-/// offered, or, when <see cref="Rebirths"/> is set, takes the rebirth and stops at the second clear.
+/// clock, and notes when the milestones fall. Plays <see cref="Runs"/> runs: at each full clear
+/// but the last it takes the rebirth, and it stops at the last clear.
 /// </summary>
 public sealed class PacingRun
 {
@@ -24,13 +24,18 @@ public sealed class PacingRun
     private readonly NewThingWatch _watch = new();
     private BigInteger _silverAfterSpend;
     private double _time;
-    private bool _rebirthTaken;
+    private int _runsStarted = 1;
+    private bool _silverPiled;
+    private double _pileStart;
 
     /// <summary>The player keeps tapping once the auto attack is unlocked (taps take over the rhythm from it).</summary>
     public bool TapsAfterAutoAttack { get; init; } = true;
 
-    /// <summary>The player takes the rebirth the first full clear offers and plays the second run.</summary>
-    public bool Rebirths { get; init; }
+    /// <summary>The runs to play, each but the last ended by the rebirth its full clear offers.</summary>
+    public int Runs { get; init; } = 1;
+
+    /// <summary>Silver held beyond the next purchase is a pile once it exceeds this much income.</summary>
+    public const double PileSeconds = 600;
 
     public PacingRun(PacingWorld world, double tapsPerSecond = 5)
     {
@@ -78,13 +83,28 @@ public sealed class PacingRun
         _policy.TryBoss();
         _policy.Spend();
         _silverAfterSpend = PlayerData.GetCurrency().GetValue(CurrencyEnum.YinLiang);
+        WatchPile();
         Milestones(passLevel);
         foreach (var what in _watch.Look()) _report.NewThings.Add((Minutes, what));
     }
 
     private double Minutes => _time / 60;
 
-    private bool Done => Rebirths ? _report.SecondClear is not null : _report.FirstRebirth is not null;
+    private bool Done => _report.Clears.Count >= Math.Max(1, Runs);
+
+    // Silver left after the round's spending, above what the player saves for, beyond ten minutes of income.
+    private void WatchPile()
+    {
+        double income = Math.Max(1, _policy.Income);
+        double beyond = (double)_silverAfterSpend - (double)_policy.Saving - income * PileSeconds;
+        if (beyond <= 0)
+        {
+            _silverPiled = false;
+            return;
+        }
+        if (!_silverPiled) (_silverPiled, _pileStart) = (true, Minutes);
+        _report.LongestPile = Math.Max(_report.LongestPile, Minutes - _pileStart);
+    }
 
     private void Milestones(int passLevel)
     {
@@ -95,18 +115,14 @@ public sealed class PacingRun
         if (lv >= 10) _report.Level10 ??= Minutes;
         if (lv >= 30) _report.Level30 ??= Minutes;
         if (lv >= passLevel) _report.LastLevel ??= Minutes;
-        if (_rebirthTaken)
-        {
-            if (level.IsPassLv()) _report.SecondClear ??= Minutes;
-            return;
-        }
         if (!level.IsPassLv()) return;
-        _report.FirstRebirth ??= Minutes;
+        if (_report.Clears.Count < _runsStarted) _report.Clears.Add(Minutes);
         // The clear's screens close first: the boss fight has been left.
-        if (!Rebirths || _world.Boss.Busy) return;
+        if (Done || _world.Boss.Busy) return;
         PlayerPolicy.BuyArtefacts();
         _world.Rebirth();
-        _rebirthTaken = true;
+        _policy.StartNewRun();
+        _runsStarted++;
     }
 
     private void Sample()
@@ -123,7 +139,7 @@ public sealed class PacingRun
             data.Find<YuQi>(DataEnum.YuQi)?.GetLevel() ?? 0));
     }
 
-    /// <summary>Finds what is new since the last look.</summary>
+    /// <summary>Finds what is new since the last look; a level seen in an earlier run is not new.</summary>
     private sealed class NewThingWatch
     {
         private readonly HashSet<string> _seen = new();
@@ -140,6 +156,7 @@ public sealed class PacingRun
             if (data.Find<SystemOpen>(DataEnum.SystemOpen) is { } systems)
                 foreach (var system in Enum.GetValues<ESystemType>().Where(s => s != ESystemType.None))
                     if (systems.IsOpen(system)) See("system " + system);
+            See("level " + Text(data.Find<Level>(DataEnum.Level)?.GetCurLevel() ?? 0));
             See("shop level " + Text(data.Find<Shop>(DataEnum.Shop)?.GetShopLv() ?? 0));
             See("bag level " + Text(data.Find<Bag>(DataEnum.Bag)?.GetBagLv() ?? 0));
             if (data.Find<YuQi>(DataEnum.YuQi)?.IsUnlock() == true) See("auto attack");

@@ -23,7 +23,7 @@ public sealed class PacingWorld : IDisposable
     public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
 
     public readonly SimPlatform Platform = new(Start);
-    public readonly HeadlessHost Host = new(540, 960);
+    public readonly HeadlessHost Host = new(540, 960) { DrawsFrames = false };
     public readonly MissionRunner Missions = new(new NoMissionView());
     private const string StageScene = "PacingStage";
 

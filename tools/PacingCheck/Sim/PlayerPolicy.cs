@@ -36,6 +36,9 @@ public sealed class PlayerPolicy
         set => _purchases.Income = value;
     }
 
+    /// <summary>The silver the last round kept back for a purchase coming soon.</summary>
+    public BigInteger Saving { get; private set; }
+
     private static Currency Held => PlayerData.GetCurrency();
     private static T Module<T>(DataEnum id) where T : BassData => PlayerData.GetDataForId<T>(id);
     private static EquipmentHelper Equip => DataLinks.Table<EquipmentHelper>();
@@ -85,8 +88,22 @@ public sealed class PlayerPolicy
         BagKeeping.LearnBooks();
         WearBest();
         BagKeeping.SellSurplus(Purchases.NeededMaterials());
-        LevelArts(_purchases.Buy());
+        Saving = _purchases.Buy();
+        LevelArts(Saving);
         Module<Fangshi>(DataEnum.Fangshi).GetAwardFromTime();
+    }
+
+    /// <summary>
+    /// After a rebirth: what the player learnt of the last run's arts, armour and lost bosses no
+    /// longer holds (bag slots are numbered afresh, arts start again, a boss's old Power is no bar).
+    /// </summary>
+    public void StartNewRun()
+    {
+        _artGain.Clear();
+        _armourTried.Clear();
+        _powerAtLoss = 0;
+        _levelOfLoss = 0;
+        _lossesSeen = _world.Boss.Losses;
     }
 
     /// <summary>Before a rebirth: the hall's artefacts in table order, as far as the ZhenWuFu reach.</summary>

@@ -5,7 +5,7 @@ using Game.Data;
 namespace Game.Pacing;
 
 /// <summary>
-/// The player's planned purchases: bag and shop levels, the businesses and their materials, and the
+/// The player's planned purchases: bag levels once the bag is nearly full, shop levels, the businesses and their materials, and the
 /// shop goods it wants (sword, QingGong and NeiGong books and volumes, better swords and armour of the
 /// worn line, the materials the next bag level and the open businesses take). It saves for the dearest
 /// wanted purchase that is at most <see cref="SaveForSeconds"/> of income away.
@@ -14,6 +14,9 @@ internal sealed class Purchases
 {
     public const double SaveForSeconds = 90;
     public const int SpareRefreshes = 5;
+
+    /// <summary>The next bag level is bought once no more than this many units are free, not before.</summary>
+    public const int BagRoomToGrow = 5;
 
     /// <summary>Silver a second, as the run measures it.</summary>
     public double Income { get; set; }
@@ -37,7 +40,8 @@ internal sealed class Purchases
 
         var bag = Module<Bag>(DataEnum.Bag);
         var bagLevels = DataLinks.Table<BagLevelHelper>();
-        if (PlayerPolicy.IsOpen(ESystemType.Bag) && !bagLevels.CheckMaxLevel(bag.GetBagLv()) && !bag.Upgrade())
+        bool cramped = bag.GetBagCapacity() - Held.GetAllBagItemNum() <= BagRoomToGrow;
+        if (PlayerPolicy.IsOpen(ESystemType.Bag) && cramped && !bagLevels.CheckMaxLevel(bag.GetBagLv()) && !bag.Upgrade())
             Note(bagLevels.GetConfig(bag.GetBagLv() + 1).resume);
 
         OpenBusinesses(Note);

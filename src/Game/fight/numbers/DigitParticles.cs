@@ -67,6 +67,9 @@ public sealed class DigitParticles
 
     public float Drag { get; set; } = 0.2f;
 
+    /// <summary>No number emitted from now on drifts past this x over its life (the entries beside the stage); none by default.</summary>
+    public float RightLimit { get; set; } = float.PositiveInfinity;
+
     /// <summary>The atlas cell of a character: digits 0 to 9, then "-" and "+"; -1 for any other.</summary>
     public static int CellOf(char c) => c switch
     {
@@ -86,6 +89,7 @@ public sealed class DigitParticles
             int cell = CellOf(text[i]);
             if (cell >= 0) glyphTmp[mapped++] = (ushort)cell;
         }
+        (anchor, velocityX) = KeptLeft(anchor, velocityX, monoAdvance * sizePx * mapped / 2f, lifeSec);
         int limit = Math.Min(MaxChars, Capacity);
         int kept = 0;
         for (int j = 0; j < mapped && alive < limit; j++, kept++)
@@ -106,6 +110,22 @@ public sealed class DigitParticles
             baseA[k] = color.A;
         }
         return kept;
+    }
+
+    /// <summary>The anchor and sideways speed that keep a number's right edge left of the limit until it dies.</summary>
+    private (Vector2 Anchor, float VelocityX) KeptLeft(Vector2 anchor, float velocityX, float halfWidth, float lifeSec)
+    {
+        if (!float.IsFinite(RightLimit) || velocityX <= 0 && anchor.X + halfWidth <= RightLimit) return (anchor, velocityX);
+        float room = RightLimit - halfWidth - anchor.X;
+        if (room < 0)
+        {
+            anchor.X += room;
+            room = 0;
+        }
+        // Drag slows the drift: over a life it goes this far per unit of starting speed.
+        float reach = Drag > 0f ? (1f - MathF.Exp(-Drag * lifeSec)) / Drag : lifeSec;
+        if (velocityX * reach > room) velocityX = reach > 0 ? room / reach : 0;
+        return (anchor, velocityX);
     }
 
     /// <summary>Ages and moves every character by <paramref name="dt"/> seconds at time <paramref name="now"/>; those past their life die.</summary>

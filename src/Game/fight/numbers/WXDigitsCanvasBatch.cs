@@ -32,6 +32,8 @@ public sealed class WXDigitsCanvasBatch : Behaviour, IDrawable
     public float defaultDrag = 0.2f;
     public float defaultLife = 0.9f;
     public bool useUnscaledTime = true;
+    /// <summary>Numbers stay left of this x of the renderer's space; none by default.</summary>
+    public float rightLimit = float.PositiveInfinity;
     public bool debugEmitCenterOnEnable = true;
 
     private readonly char[] numBuf = new char[DigitParticles.TextCapacity];
@@ -103,6 +105,8 @@ public sealed class WXDigitsCanvasBatch : Behaviour, IDrawable
         value.TryFormat(numBuf, out int written, default, CultureInfo.InvariantCulture);
         if (lifeSec <= 0f) lifeSec = defaultLife;
         if (sizePx <= 0f) sizePx = 48f;
+        particles!.Drag = defaultDrag;
+        particles.RightLimit = rightLimit;
         particles!.Emit(numBuf.AsSpan(0, written), anchoredPos, vxRight ?? defaultVxRight, vyUp ?? defaultVyUp, sizePx, Now,
             lifeSec, color, monoAdvance);
     }

@@ -98,9 +98,7 @@ public static class DuelScreenTemplates
 
     public static UIDuiJueYanWuItem Row(GameObject parent)
     {
-        var card = UiKit.PaperCard(parent, nameof(UIDuiJueYanWuItem));
-        card.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
-        card.RectTransform!.SizeDelta = new Vector2(0, RowHeight);
+        var card = UiKit.Row(parent, nameof(UIDuiJueYanWuItem), RowHeight);
         var row = card.AddComponent<UIDuiJueYanWuItem>();
         card.AddComponent<Button>().OnClick.Add(row.OnClick);
 

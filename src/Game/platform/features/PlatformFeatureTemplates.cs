@@ -49,6 +49,11 @@ public static class PlatformFeatureTemplates
         var (root, body) = Frame(UIGonggaoPannel.PanelName, "gonggao", Card);
         var panel = root.AddComponent<UIGonggaoPannel>();
         panel.content = Desc(body, "");
+        // The announcement is as long as its table says: it takes the whole body above the button, smaller when it must.
+        panel.content.RectTransform!.Stretch();
+        panel.content.RectTransform.OffsetMin = new Vector2(10, UiKit.ButtonRowHeight + 20);
+        panel.content.RectTransform.OffsetMax = new Vector2(-10, -10);
+        panel.content.Overflow = TextOverflow.Shrink;
         panel.dingyueBtn = UiKit.SecondaryButton(UiKit.ButtonRow(body), "dingyueBtn", UiText.GetLang1("gonggao_subscribe"), panel.DingyueBtnClick).GameObject;
         return root;
     }

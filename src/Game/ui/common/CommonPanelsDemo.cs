@@ -23,7 +23,7 @@ public static class CommonPanelsDemo
     public static readonly Vector2 Reference = new(1080, 1920);
 
     /// <summary>Silver, reputation, a sword, a spear, a sabre, armour, a red sword, cloth, a manual, a curio.</summary>
-    public static readonly int[] SlotItems = [1, 2, 10000, 11010, 12010, 13010, 10100, 20101, 30010, 14010];
+    public static readonly int[] SlotItems = [1, 2, 10000, 11010, 12010, 13010, 10100, 20201, 30010, 14010];
 
     public const int ShopItem = 10100;
     public const long ShopPrice = 1500;

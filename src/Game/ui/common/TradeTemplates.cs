@@ -42,7 +42,7 @@ public static class TradeTemplates
         var cost = UiFactory.Label(resume, "txtResume", "", UiKit.CaptionSize, UiKit.Ink, TextAnchor.MiddleLeft);
         cost.RectTransform!.Stretch();
         cost.RectTransform.OffsetMin = new Vector2(124, 0);
-        UiKit.FitNumber(cost);
+        UiKit.FitLine(cost);
         var price = button.GameObject.AddComponent<UIResumeButton>();
         price.btn = button;
         price.imgBtn = button.GetComponent<Image>();

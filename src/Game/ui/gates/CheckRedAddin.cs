@@ -39,7 +39,19 @@ public sealed class CheckRedAddin : Behaviour
 
     public void MakeRedFalse() => Show(false);
 
-    protected override void OnEnable() => ResetInit();
+    private bool started;
+
+    // A dot added in code has its module set after it is added: the first look waits for its start.
+    protected override void OnEnable()
+    {
+        if (started) ResetInit();
+    }
+
+    protected override void Start()
+    {
+        started = true;
+        ResetInit();
+    }
 
     private void Show(bool shown) => redShow?.SetActive(shown);
 

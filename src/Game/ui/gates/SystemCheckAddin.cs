@@ -108,7 +108,27 @@ public sealed class SystemCheckAddin : Behaviour, ISystemGate
         if (FlyToIcon != null) FlyToIcon.Transform.LocalScale = System.Numerics.Vector3.One;
     }
 
-    protected override void Start() => Systems()?.InputCheckObj(_type, GameObject);
+    protected override void Start()
+    {
+        if (Systems() is not { } systems) return;
+        systems.InputCheckObj(_type, GameObject);
+        listening = systems;
+        systems.Opened += OnOpened;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening is not null) listening.Opened -= OnOpened;
+        listening = null;
+    }
+
+    // A hidden entry cannot be tapped to check itself, so the record tells it; a greyed one checks when tapped.
+    private void OnOpened(ESystemType system)
+    {
+        if (system == _type && IsAlive && !GameObject.ActiveSelf) SetState(ISystemGate.Open);
+    }
+
+    private SystemOpen? listening;
 
     protected override void Update()
     {

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
 using Game.Config;
@@ -219,6 +218,9 @@ public sealed partial class GuidMgr : Behaviour
     /// <summary>Whether the step guide's own pointer is up (not a step that waits on play alone).</summary>
     public bool IsPointing() => IsGuid() && Steps is { } steps && steps.GetWeakGuidId(curId) > 0
         && Soft?.GetCurGuidId() == steps.GetWeakGuidId(curId);
+
+    /// <summary>Whether the step being guided has a pointer to show.</summary>
+    public bool HasPointer() => IsGuid() && Steps is { } steps && steps.GetWeakGuidId(curId) > 0 && steps.IsShowShouZhi(curId);
 
     public void Clear()
     {

@@ -35,6 +35,8 @@ public static class GuideLayer
         (soft.chatBox, soft.txtTip) = TipBox(layer, "ChatBox");
         var (stepBox, stepText) = TipBox(layer, "GuidChatBox");
         overlay.tipBox = stepBox.RectTransform;
+        overlay.tipGroup = stepBox.AddComponent<CanvasGroup>();
+        overlay.tipGroup.BlocksRaycasts = false;
         overlay.mask = mask;
 
         var finger = GameObject.CreateUI("Finger", layer);

@@ -19,6 +19,7 @@ public sealed class GuideOverlay : Behaviour
     public GuideFinger? finger;
     public GuideMask? mask;
     public RectTransform? tipBox;
+    public CanvasGroup? tipGroup;
 
     /// <summary>Where the target is, in the overlay's own space, while a pointer shows.</summary>
     public LocalRect? TargetArea { get; private set; }
@@ -34,6 +35,9 @@ public sealed class GuideOverlay : Behaviour
         PlaceFinger(area, arrow);
         PlaceMask(area, target);
         PlaceTip(area, layer);
+        // A step's tip waits with its pointer while a screen covers the target, and never sits on an open screen.
+        bool waits = area is null && GuidMgr.Instance() is { } guide && (guide.HasPointer() || !GlobalFunc.IsNoOpenPanel());
+        if (tipGroup is not null) tipGroup.Alpha = waits ? 0 : 1;
     }
 
     private RectTransform? RectTransform => GameObject.RectTransform;

@@ -56,7 +56,6 @@ public sealed class WeakGuidPoint : Behaviour
         }
     }
 
-    // The search may arrive on the same frame the point is added, before its start.
     public void OnFindTarget(string id)
     {
         if (!Matches(id)) return;
@@ -93,8 +92,10 @@ public sealed class WeakGuidPoint : Behaviour
         isClick = false;
     }
 
+    // The bus is shared by every world; a point of another world, or one going, never answers.
     private bool Matches(string id) =>
-        int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value == guidId;
+        IsAlive && World == Engine.Runtime.World.CurrentOrNull
+        && int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value == guidId;
 
     protected override void OnDestroy()
     {

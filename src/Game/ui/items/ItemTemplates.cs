@@ -37,6 +37,7 @@ public static class ItemTemplates
         }
         slot.txtName = UiFactory.Label(root, "txtName", "", UiKit.SmallSize, UiKit.Ink);
         slot.txtName.RichText = true;
+        UiKit.FitLine(slot.txtName);
         slot.txtName.RectTransform!.Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, NameHeight));
         var dot = UiFactory.Image(holder, "combineRedPoint", UiKit.CommonSprite("hongdian"), UiKit.Seal);
         dot.RectTransform!.Place(new Vector2(1, 1), new Vector2(-8, -8), new Vector2(32, 32));

@@ -48,7 +48,9 @@ public static partial class UiKit
     public static Button CloseButton(GameObject card, Action onClose)
     {
         var close = UiFactory.Button(card, "CloseBtn", "×", onClose, CommonSprite("kuang"));
-        close.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-CloseSize / 2 - 20, -CloseSize / 2 - 20), new Vector2(CloseSize, CloseSize));
+        // Centred in the title band, clear of the rule under it.
+        float inset = (TitleBandHeight - CloseSize) / 2;
+        close.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-inset, -inset), new Vector2(CloseSize, CloseSize));
         var caption = Caption(close);
         caption.FontSize = TitleSize;
         caption.Color = Seal;
@@ -63,8 +65,8 @@ public static partial class UiKit
         return label;
     }
 
-    /// <summary>An amount or price: one line, drawn smaller when its digits outgrow the box.</summary>
-    public static Label FitNumber(Label label)
+    /// <summary>An amount, a price or a name: one line, drawn smaller when it outgrows the box.</summary>
+    public static Label FitLine(Label label)
     {
         label.Wrap = false;
         label.Overflow = TextOverflow.Shrink;

@@ -18,9 +18,12 @@ public static partial class UiKit
     }
 
     /// <summary>One row of <paramref name="height"/> on a paper card, at the end of the list.</summary>
-    public static GameObject Row(ScrollRect list, string name, float height)
+    public static GameObject Row(ScrollRect list, string name, float height) => Row(list.Content!.GameObject, name, height);
+
+    /// <summary>One row of <paramref name="height"/> on a paper card, at the end of a list's content.</summary>
+    public static GameObject Row(GameObject content, string name, float height)
     {
-        var row = PaperCard(list.Content!.GameObject, name);
+        var row = PaperCard(content, name);
         row.AddComponent<LayoutElement>().PreferredHeight = height;
         // The list lays out widths only; each row keeps its own height.
         row.RectTransform!.SizeDelta = new Vector2(0, height);

@@ -29,6 +29,8 @@ public sealed class MissionCheck : IContentCheck
         missions.Each(context, "compute_type", ComputeProblem);
         missions.Each(context, "need_value", m => NeedProblem(m, ceilings, artTop));
         missions.Each(context, "bind_lv", m => LeftBehind(m, enemies));
+        missions.Each(context, "bind_lv", m => m.type != EMissionType.LearnWuXue || m.bind_lv < 1 ? null
+            : Invariant($"is {m.bind_lv}: a reading mission would count as done once level {m.bind_lv} is left, with the book unread; 0 keeps it to the reading"));
         for (int i = 0; i < Math.Min(MissionsBeforeFirstBoss, missions.Rows.Length); i++)
             if (missions.Rows[i].type == EMissionType.DefeatEnemy && enemies.AsBoss(missions.Rows[i].type_arg).Count > 0)
                 context.Report(missions.Path, i, "type_arg",

@@ -63,6 +63,16 @@ public class CurveTests
         Assert.All(fields, f => Assert.Equal(0, boar.Int(f)));
     }
 
+    [Fact]
+    public void Foes_of_different_names_never_share_a_portrait()
+    {
+        // A portrait shows its foe's glyph, so one shared by two names shows the wrong one for one of them.
+        var shared = Enemies.GroupBy(e => e.GetProperty("avatar").GetString())
+            .Where(g => g.Select(e => e.GetProperty("name").GetString()).Distinct().Count() > 1)
+            .Select(g => g.Key).ToList();
+        Assert.Empty(shared);
+    }
+
     // Table, field that must rise strictly from row to row, rows to skip at the start, group field (rows rise within a group).
     [Theory]
     [InlineData("bag_level", "resume", 1, null)]

@@ -60,7 +60,7 @@ internal sealed class CommonUi : IDisposable
             Equip(5, Sabre, "鬼头刀", EQuality.Green),
             Equip(6, RedSword, "赤霄剑", EQuality.Red),
             Equip(7, Armour, "软猬甲", EQuality.Orange),
-            new { id = 8, item_id = Herb, name = "金疮草", type = 2, quality = 1, icon = "Icon/Item/20101.png", type_desc = "材料", desc1 = "疗伤草药" },
+            new { id = 8, item_id = Herb, name = "金疮草", type = 2, quality = 1, icon = "Icon/Item/20201.png", type_desc = "材料", desc1 = "疗伤草药" },
             new { id = 9, item_id = Manual, name = "流云剑法", type = 3, quality = 1, icon = "Icon/Item/30010.png", type_desc = "秘籍", re_wu_xue = ArtOfManual },
         ]);
         var equipment = new EquipmentHelper(items);

@@ -40,6 +40,17 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal("3", slot.txtCnt!.Text);
     }
 
+    [Fact]
+    public void A_new_slots_red_dot_first_looks_at_the_module_it_was_given()
+    {
+        using var log = Log.Capture();
+        var slot = NewSlot();
+        common.Ui.Step();
+
+        Assert.Equal(Game.Data.DataEnum.Bag, slot.combineRedPoint!.data_);
+        Assert.DoesNotContain(log.Errors, line => line.Contains("no data module " + default(Game.Data.DataEnum), StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(CommonUi.Sword, "<#a854e9>青锋剑</color>")]
     [InlineData(CommonUi.Herb, "<#000000>金疮草</color>")]

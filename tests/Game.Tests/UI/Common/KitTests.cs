@@ -34,6 +34,22 @@ public sealed class KitTests : IDisposable
         Assert.Equal(1, behind);
     }
 
+    [Fact]
+    public void The_close_button_sits_inside_the_title_band_clear_of_its_rule()
+    {
+        var root = UiFactory.Panel(ui.Canvas, "Framed");
+        var frame = UiKit.PanelFrame(root, "标题", new Vector2(600, 500));
+        ui.Step();
+
+        var card = frame.Close!.GameObject.Parent!.RectTransform!;
+        var close = frame.Close.GameObject.RectTransform!.GetWorldCorners();
+        var rule = card.GameObject.Find("TitleLine")!.RectTransform!.GetWorldCorners();
+        var top = card.GetWorldCorners().TopLeft.Y;
+        // y grows upwards on the canvas: the button stays between the card's top and the rule.
+        Assert.True(close.BottomLeft.Y >= rule.TopLeft.Y, $"the button reaches {close.BottomLeft.Y}, the rule is at {rule.TopLeft.Y}");
+        Assert.True(close.TopLeft.Y <= top, "the button sticks out above the card");
+    }
+
     [Theory]
     [InlineData(5, 10, 0.5f, "5/10", true)]
     [InlineData(0, 10, 0f, "0/10", false)]

@@ -51,6 +51,24 @@ public sealed class SystemGateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void A_hidden_gate_shows_its_entry_as_soon_as_its_system_opens_silently_or_announced(int system, bool announced)
+    {
+        var gate = world.Entry((ESystemType)system);
+        world.Ui.Step();
+        Assert.Equal("hidden", Drawn(gate));
+
+        SystemWorld.UpgradeBag(9);
+        if (announced) world.Systems.OpenSystem(system);
+        else world.Systems.CheckAllSystemOpen();
+        world.Ui.Step();
+
+        Assert.True(world.Systems.IsOpen((ESystemType)system));
+        Assert.Equal("open", Drawn(gate));
+    }
+
+    [Theory]
     [InlineData(ESystemType.Shop, 2, "hidden", true, false)]
     [InlineData(ESystemType.Shop, 1, "hidden", false, false)]
     [InlineData(ESystemType.GuiBinLing, 2, "open", false, true)]

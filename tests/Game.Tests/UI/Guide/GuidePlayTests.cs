@@ -22,7 +22,7 @@ public sealed class GuidePlayTests
         Dictionary<string, string> saves;
         using (var player = new GuidePlayer())
         {
-            Assert.True(player.PlayUntil(() => Record(steps) == ClaimThirdMission, 180), "stuck at step " + GuidePlayer.SavedStep);
+            Assert.True(player.PlayUntil(() => Record(steps) == ClaimThirdMission, 180), "stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
             GuidePlayer.Flush();
             saves = new Dictionary<string, string>(player.Saves);
         }
@@ -30,6 +30,7 @@ public sealed class GuidePlayTests
         using (var again = new GuidePlayer(saves))
         {
             Assert.Equal(ThirdMissionStage, again.Guide!.CurId);
+            again.PutAwayStartScreens();
             var finger = GuidePlayer.GuideOverlayIn(again.World)!.finger!.GameObject;
             bool fought = false;
             int? shownInFight = null;

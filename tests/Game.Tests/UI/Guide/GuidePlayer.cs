@@ -38,6 +38,8 @@ internal sealed class GuidePlayer : IDisposable
             PlayerData.ResetAllInit();
         });
         if (!rig.StepUntil(() => rig.MainSceneShown && Guide is not null, 5)) throw new InvalidOperationException("the main scene did not show");
+        // A returning player first closes what the start offers (offline reward, sign-in), as a player does.
+        if (saves is not null) rig.CloseStartPopups();
     }
 
     public Dictionary<string, string> Saves => store.Stored;
@@ -49,6 +51,17 @@ internal sealed class GuidePlayer : IDisposable
     public GuidMgr? Guide => GuidMgr.Instance();
 
     public static int SavedStep => PlayerData.GetDataForId<GuideRecord>(DataEnum.Guid).GetCurId();
+
+    /// <summary>The screens a returning player meets at start (the sign-in), which are not the guide's.</summary>
+    public void PutAwayStartScreens()
+    {
+        // They come one after another, the sign-in once the offline offer is settled.
+        for (int i = 0; i < 3; i++)
+        {
+            rig.StepSeconds(1);
+            rig.CloseStartPopups();
+        }
+    }
 
     /// <summary>The screens open now, for a message.</summary>
     public string OpenScreens() => string.Join(",", new[] { Game.Core.GlobalFunc.OpenPanelMgrPath, Game.Core.GlobalFunc.TopLayerPath }
@@ -100,6 +113,9 @@ internal sealed class GuidePlayer : IDisposable
         public readonly Dictionary<string, string> Stored = new();
 
         public override bool IsReady() => true;
+
+        // A player's game, without the debug panel.
+        public override bool IsGM() => false;
 
         public override float GetWatingDataTime() => 5f;
 

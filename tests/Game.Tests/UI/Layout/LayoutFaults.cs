@@ -40,12 +40,28 @@ internal static class LayoutFaults
     private static void Siblings(GameObject parent, List<string> faults)
     {
         var shown = parent.Children.Where(Shows).ToList();
-        var marked = shown.Select(child => (Child: child, Box: Footprint(child))).Where(p => p.Box is not null).ToList();
+        // A layout group puts its children apart: any two that meet were crushed together.
+        bool laidOut = parent.GetComponent<LayoutGroup>() is { Enabled: true };
+        var marked = shown.Select(child => (Child: child, Box: laidOut ? Bounds(child.RectTransform!, child.RectTransform!.Rect) : Footprint(child)))
+            .Where(p => p.Box is not null).ToList();
         for (int a = 0; a < marked.Count; a++)
             for (int b = a + 1; b < marked.Count; b++)
                 if (Overlap(marked[a].Box!.Value, marked[b].Box!.Value) && !Layered(marked[a].Child, marked[b].Child))
                     faults.Add($"\"{marked[a].Child.GetPath()}\" overlaps its sibling \"{marked[b].Child.Name}\"");
+        if (laidOut && ListContent(parent)) foreach (var row in shown) Spills(row, faults);
         foreach (var child in shown) Siblings(child, faults);
+    }
+
+    private static bool ListContent(GameObject parent) =>
+        parent.Parent?.Parent?.GetComponent<ScrollRect>() is { } list && list.Content == parent.RectTransform;
+
+    /// <summary>A row of a list keeps its buttons and texts inside it, or they lie over the next row.</summary>
+    private static void Spills(GameObject row, List<string> faults)
+    {
+        var box = Bounds(row.RectTransform!, row.RectTransform!.Rect);
+        foreach (var child in row.Children.Where(Shows))
+            if (Footprint(child) is { } inside && (inside.Min.X < box.Min.X - Slack || inside.Min.Y < box.Min.Y - Slack || inside.Max.X > box.Max.X + Slack || inside.Max.Y > box.Max.Y + Slack))
+                faults.Add($"\"{child.GetPath()}\" sticks out of its row ({inside.Min}-{inside.Max} in {box.Min}-{box.Max})");
     }
 
     /// <summary>Two of one rect are one thing in two states (a star over its empty place): drawn so on purpose.</summary>

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine.Objects;
+using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
+using Game.UI.ShopScreens;
+using Game.UI.Bag;
 
 namespace Game.Tests.UI.Layout;
 
@@ -28,6 +31,34 @@ public sealed class ScreenLayoutTests : RunningGame
         faults.AddRange(LayoutFaults.Find(MainScreen(rig)).Select(f => "main screen: " + f));
         foreach (var name in PanelCatalog.Names)
             faults.AddRange(Opened(rig, name).Select(f => name + ": " + f));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Screens that show nothing much until their caller fills them, filled with the most they can show.</summary>
+    public static TheoryData<string> Filled => [UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName];
+
+    private static void FillIn(string name, GameObject screen)
+    {
+        if (screen.GetComponent<UIShopYuGouDetailPanel>() is { } wish)
+            // Every good the shop sells: all the names, the longest among them.
+            wish.InitWithSearchItem(HelperMgr.Get<ShopItemPoolHelper>().config.root.Select(row => row.item_id).Distinct().ToList());
+        else if (screen.GetComponent<UIBagUpgradePanel>() is { } upgrade) upgrade.Init(() => { });
+        else throw new ArgumentException("no way to fill " + name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Filled))]
+    public void A_filled_screen_keeps_its_rows_texts_and_buttons_apart(string name)
+    {
+        using var rig = Started();
+        Fill();
+        GameObject? shown = null;
+        UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen => FillIn(name, shown = screen));
+        // Long lists come a row at a time.
+        rig.StepSeconds(10);
+
+        Assert.NotNull(shown);
+        var faults = LayoutFaults.Find(shown);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -98,11 +98,13 @@ public sealed class MainPanelTests : IDisposable
         var panel = rig.Show();
         bool Shown(string path) => rig.Find(path).ActiveSelf;
         string[] mainTabOnly = ["PowerBox", "KillTarget", "L", "R"];
+        // The boss HUD names the level itself, right under the band.
+        string[] outsideFights = [.. mainTabOnly, "Menu", "Band/txtLevelTitle", "Band/txtLevelDesc"];
 
         MainScreenRig.Raise(KW_EventType.StartFight);
-        Assert.All(mainTabOnly.Append("Menu"), path => Assert.False(Shown(path), path));
+        Assert.All(outsideFights, path => Assert.False(Shown(path), path));
         MainScreenRig.Raise(KW_EventType.ExitFight);
-        Assert.All(mainTabOnly.Append("Menu"), path => Assert.True(Shown(path), path));
+        Assert.All(outsideFights, path => Assert.True(Shown(path), path));
 
         MainScreenRig.Raise(KW_EventType.SwitchMainTap, "1");
         Assert.Equal(1, panel.tapGroup!.Index);

@@ -15,7 +15,7 @@ namespace Game.Tests.UI.PlatformFeatures;
 [Collection(StartupCollection.Name)]
 public sealed class PlatformEntriesTests : RunningGame
 {
-    private static readonly string[] Every = ["UICebianlanBtn", "UITianjiazhuomianBtn", "UIGameClubBtn", "TuiguangBtn", "UIYaoQingRewardBtn", "UIGonggaoBtn"];
+    private static readonly string[] Every = ["UICebianlanBtn", "UITianjiazhuomianBtn", "UIGameClubBtn", "TuiguangBtn", "UIYaoQingRewardBtn", "UIGonggaoBtn", "SetupBtn"];
 
     private static string[] ShownEntries(StartupRig rig) =>
         rig.World.Scenes.Find(MainScene.MainPanelPath + "/P")!.Children.Where(e => e.IsAlive && e.ActiveSelf).Select(e => e.Name).ToArray();
@@ -33,13 +33,13 @@ public sealed class PlatformEntriesTests : RunningGame
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_platform_shows_the_entries_of_the_features_it_offers_and_the_announcements_always(bool offered)
+    public void The_platform_shows_the_entries_of_the_features_it_offers_and_the_announcements_and_settings_always(bool offered)
     {
         adapter.Offers = offered;
         using var rig = StartedWithClubLevels();
         rig.Step(2);
 
-        Assert.Equal(offered ? Every : ["UIGonggaoBtn"], ShownEntries(rig));
+        Assert.Equal(offered ? Every : ["UIGonggaoBtn", "SetupBtn"], ShownEntries(rig));
     }
 
     [Theory]

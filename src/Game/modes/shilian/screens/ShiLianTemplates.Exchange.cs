@@ -31,9 +31,7 @@ public static partial class ShiLianTemplates
 
     public static UICangJingGeItem ExchangeRow(GameObject parent)
     {
-        var row = UiKit.PaperCard(parent, "UICangJingGeItem");
-        row.AddComponent<LayoutElement>().PreferredHeight = ExchangeRowHeight;
-        row.RectTransform!.SizeDelta = new Vector2(0, ExchangeRowHeight);
+        var row = UiKit.Row(parent, "UICangJingGeItem", ExchangeRowHeight);
         var item = row.AddComponent<UICangJingGeItem>();
         row.AddComponent<Button>().OnClick.Add(item.OnClick);
 

@@ -15,6 +15,7 @@ public static partial class ShiLianTemplates
     public const float HeadWidth = 250;
     public const float StageHeight = 600;
     public const float InfoRowHeight = 62;
+    public const float ButtonWidth = 270;
 
     /// <summary>The figure's size on the screen against its size on the stage.</summary>
     public const float FigureScale = 1.25f;
@@ -57,6 +58,9 @@ public static partial class ShiLianTemplates
         var reward = UiKit.SecondaryButton(buttons, "btnReward", UiText.GetLang1("shilian_reward_btn"), panel.OnRankRewardEnterClick);
         panel.btnReward = reward.GameObject;
         panel.enterRedAddin = RedDot(reward.GameObject);
+        // Three buttons share the card's width.
+        foreach (var button in new[] { panel.btnChallenge, panel.btnRank, panel.btnReward })
+            button.RectTransform!.SizeDelta = new Vector2(ButtonWidth, UiKit.ButtonSize.Y);
         return panel;
     }
 

@@ -213,10 +213,9 @@ public static class BagScreens
         var upgrade = root.AddComponent<UIBagUpgradePanel>();
         var frame = UiKit.PanelFrame(root, LangLookup.Lang1("bag_upgrade"), new Vector2(900, 900));
         upgrade.txtCapacity = Text(frame.Body, "txtCapacity", UiKit.TitleSize - 8, new Vector2(0, 280), new Vector2(780, 80));
-        var cost = Text(frame.Body, "txtNeedResume", UiKit.BodySize, new Vector2(0, 180), new Vector2(780, 70));
-        upgrade.txtNeedResume = cost;
+        upgrade.txtNeedResume = SilverCost(frame.Body, new Vector2(0, 180));
         var mats = GameObject.CreateUI("matParent", frame.Body);
-        mats.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, 280));
+        mats.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, MaterialCell.Y));
         UiKit.CentreChildren(mats, 30);
         upgrade.matParent = mats;
         upgrade.matPref = BuildMaterial;
@@ -225,16 +224,21 @@ public static class BagScreens
         return root;
     }
 
+    private static readonly Vector2 MaterialCell = new(220, 300);
+    private const float MaterialCountHeight = 50;
+
     private static UIBagUpgradeItem BuildMaterial(GameObject parent)
     {
         var cell = GameObject.CreateUI("mat", parent);
-        cell.RectTransform!.SizeDelta = new Vector2(220, 280);
+        cell.RectTransform!.SizeDelta = MaterialCell;
         var line = cell.AddComponent<UIBagUpgradeItem>();
         line.item = ItemTemplates.Slot(cell, "UIItem", withCount: false);
-        line.item.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -ItemTemplates.SlotFrame.Y / 2), ItemTemplates.SlotFrame);
-        line.txtNum = UiFactory.Label(cell, "txtNum", "", UiKit.SmallSize, UiKit.Ink);
+        // The slot with its name under the frame, then the count under the name.
+        var slot = ItemTemplates.SlotFrame + new Vector2(40, ItemTemplates.NameHeight);
+        line.item.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), Vector2.Zero, slot);
+        line.txtNum = UiKit.FitLine(UiFactory.Label(cell, "txtNum", "", UiKit.SmallSize, UiKit.Ink));
         line.txtNum.RichText = true;
-        line.txtNum.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(220, 50));
+        line.txtNum.RectTransform!.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(MaterialCell.X, MaterialCountHeight));
         return line;
     }
 
@@ -262,6 +266,18 @@ public static class BagScreens
         red.redShow = dot.GameObject;
         red.SetDataType(DataEnum.Bag, key);
         return red;
+    }
+
+    // The silver the upgrade costs, after the silver's own picture.
+    private static Label SilverCost(GameObject body, Vector2 at)
+    {
+        var icon = UiFactory.Image(body, "costIcon");
+        icon.RaycastTarget = false;
+        icon.RectTransform!.Place(new Vector2(0.5f, 0.5f), at + new Vector2(-140, 0), new Vector2(64, 64));
+        GlobalFunc.LoadCurrencyToImage(CurrencyEnum.YinLiang, icon);
+        var cost = Text(body, "txtNeedResume", UiKit.BodySize, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft);
+        cost.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), at + new Vector2(-92, 0), new Vector2(420, 70));
+        return UiKit.FitLine(cost);
     }
 
     private static Label Text(GameObject parent, string name, float size, Vector2 at, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)

@@ -198,7 +198,8 @@ public sealed partial class UIBagPanel
         }
         int exchange = items.GetDuiHuanPrice(unit.configId);
         btnDuiHuan?.GameObject.SetActive(exchange > 0);
-        if (exchange > 0) btnDuiHuan?.InitResume(exchange, 0);
+        // The player gains the price: it reads as affordable, never in the lacking red.
+        if (exchange > 0) btnDuiHuan?.InitResume(exchange, exchange);
         SetText(txtDesc1, items.GetDesc1(unit.configId));
     }
 

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Game.Core;
 using Game.Startup;
+using Game.UI;
 
 namespace Game.UI.Debug;
 
@@ -17,6 +18,11 @@ public static class DebugScreenLinks
     {
         if (canvas is null) return;
         if (!canvas.World.Templates.Contains(DebugTemplates.Address)) canvas.World.Templates.Register(DebugTemplates.Address, DebugTemplates.BuildPanel);
-        GlobalFunc.LoadPrefab(StartupHooks.DebugPanelPrefab, canvas, panel => panel.Name = "GM");
+        GlobalFunc.LoadPrefab(StartupHooks.DebugPanelPrefab, canvas, panel =>
+        {
+            panel.Name = "GM";
+            // Under the screens, so an open screen is never covered by the developer's buttons.
+            if (UiScene.ChildNamed(canvas, "OpenPanelMgr") is { } screens) panel.SetSiblingIndex(screens.SiblingIndex);
+        });
     }
 }

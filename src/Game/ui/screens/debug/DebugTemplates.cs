@@ -18,13 +18,27 @@ public static class DebugTemplates
     private static readonly Color Back = new(20, 14, 10, 170);
     private static readonly Color KeyInk = new(252, 244, 226);
 
+    public static readonly Vector2 ToggleSize = new(120, 64);
+
+    /// <summary>Folded to a small "GM" button at first, so the panel never stands in the player's way.</summary>
     public static GameObject BuildPanel()
     {
         var root = GameObject.CreateUI("GM");
-        var panel = root.AddComponent<GM>();
-        var back = root.AddComponent<Image>();
-        back.Color = Back;
         root.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-8, -420), Column);
+        var panel = root.AddComponent<GM>();
+        var keys = UiFactory.Image(root, "Keys", color: Back);
+        keys.RectTransform!.Stretch();
+        keys.RectTransform.OffsetMax = new Vector2(0, -ToggleSize.Y - 6);
+        keys.GameObject.SetActive(false);
+        var toggle = UiFactory.Button(root, "btnGM", "GM", () => keys.GameObject.SetActive(!keys.GameObject.ActiveSelf), UiKit.CommonSprite("anniu"));
+        toggle.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), Vector2.Zero, ToggleSize);
+        UiKit.Caption(toggle).Color = KeyInk;
+        BuildKeys(keys.GameObject, panel);
+        return root;
+    }
+
+    private static void BuildKeys(GameObject root, GM panel)
+    {
         panel.wuXueLevel = UiFactory.InputField(root, "wuXueLevel", "武学等级", 30);
         panel.wuXueLevel.GameObject.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(-12, 70));
         var holder = GameObject.CreateUI("Buttons", root);
@@ -33,7 +47,6 @@ public static class DebugTemplates
         holder.RectTransform.OffsetMin = new Vector2(6, 6);
         var list = UiKit.RowList(holder, "List", 6);
         foreach (var (caption, action) in Actions(panel)) Key(list, caption, action);
-        return root;
     }
 
     public static GameObject BuildAttributePanel()

@@ -65,7 +65,8 @@ public static class MainScreenTemplate
         var menu = MainMenu.Build(root, panel);
 
         panel.hideObjInOtherPanel = [power, killTarget, left, right, boss];
-        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu];
+        // The boss HUD names the level and describes it right under the band: the band leaves that to it.
+        panel.hideObjInBossFight = [power, killTarget, left, right, boss, menu, panel.txtLevelTitle!.GameObject, panel.txtLevelDesc!.GameObject];
         return panel;
     }
 
@@ -104,7 +105,7 @@ public static class MainScreenTemplate
         Core.GlobalFunc.LoadCurrencyToImage(Data.CurrencyEnum.YinLiang, silver.Icon);
         silver.cntShow = UiKit.Text(box.GameObject, "cntShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         silver.cntShow.Color = UiKit.Gold;
-        UiKit.FitNumber(silver.cntShow);
+        UiKit.FitLine(silver.cntShow);
         silver.cntShow.RectTransform!.Stretch();
         silver.cntShow.RectTransform.OffsetMin = new Vector2(82, 0);
         SceneEventBinding.Bind(box.GameObject, Core.KW_EventType.FlushCurrency, silver.ResetMyData);

@@ -54,8 +54,8 @@ public static class SideEntries
     ];
 
     /// <summary>
-    /// Entries right-aligned under the band: the platform features (those the platform lacks hide
-    /// and the rest close up) and, at the right end, the settings.
+    /// A row of entries on the left between the bounty and the left column: the platform features
+    /// (those the platform lacks hide and the rest close up) and, at its end, the settings.
     /// </summary>
     private static readonly (string Name, string Key, string Screen)[] Platform =
     [
@@ -68,14 +68,14 @@ public static class SideEntries
         ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
-    public const float PlatformRowTop = MainScreenTemplate.BandHeight + 24;
+    public const float PlatformRowTop = MainScreenTemplate.BandHeight + 330;
 
     public static GameObject BuildPlatformRow(GameObject root)
     {
         var row = UiFactory.Panel(root, "P");
         row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -PlatformRowTop), new Vector2(-2 * Margin, EntrySize));
-        UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperRight;
-        foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(1, 1), Vector2.Zero);
+        UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperLeft;
+        foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(0, 1), Vector2.Zero);
         return row;
     }
 

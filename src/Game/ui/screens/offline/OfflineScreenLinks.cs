@@ -11,8 +11,12 @@ public static class OfflineScreenLinks
     /// <summary>Opens a screen by name and hands the opened copy to the callback; tests put their own here.</summary>
     public static Action<string, Action<GameObject>?> OpenPanel { get; set; } = Open;
 
-    /// <summary>A managed screen is up, so the start-up offer waits its turn; tests put their own here.</summary>
-    public static Func<bool> IsScreenShown { get; set; } = () => UIOpenPanelMgr.Instance()?.IsWindowShow() == true;
+    /// <summary>
+    /// A managed screen is up, or the consent is still unanswered (its screen may not have arrived
+    /// yet), so the start-up offer waits its turn; tests put their own here.
+    /// </summary>
+    public static Func<bool> IsScreenShown { get; set; } =
+        () => UIOpenPanelMgr.Instance()?.IsWindowShow() == true || Platform.PlatformMgr.Instance().IsConsentPending();
 
     public static void Connect()
     {

@@ -91,7 +91,7 @@ public static class RankTemplates
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
         item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(84, 84));
-        item.txtRank = UiKit.FitNumber(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
+        item.txtRank = UiKit.FitLine(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
         item.txtRank.Color = UiKit.Seal;
         item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(140, 80));
         item.imgAvatar = Avatar(row, new Vector2(0, 0.5f), new Vector2(170, 0));
@@ -99,7 +99,7 @@ public static class RankTemplates
         item.txtName.Wrap = false;
         item.txtName.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(310, 0), new Vector2(-560, -20));
         item.txtScore = UiKit.Text(row, "txtPower", "", UiKit.BodySize, TextAnchor.MiddleRight);
-        UiKit.FitNumber(item.txtScore);
+        UiKit.FitLine(item.txtScore);
         item.txtScore.Color = UiKit.Seal;
         item.txtScore.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(220, 80));
         return item;

@@ -125,9 +125,7 @@ public sealed class UIShiLiItem : Behaviour
 
     public static UIShiLiItem Build(GameObject parent, string name)
     {
-        var row = UiKit.PaperCard(parent, name);
-        row.AddComponent<LayoutElement>().PreferredHeight = RankTemplates.RowHeight;
-        row.RectTransform!.SizeDelta = new Vector2(0, RankTemplates.RowHeight);
+        var row = UiKit.Row(parent, name, RankTemplates.RowHeight);
         var item = row.AddComponent<UIShiLiItem>();
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;

@@ -31,7 +31,7 @@ public sealed class UIWxRankRewardItem : Behaviour
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
         item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(90, 90));
-        item.txtRank = UiKit.FitNumber(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
+        item.txtRank = UiKit.FitLine(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
         item.txtRank.Color = UiKit.Seal;
         item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(180, 80));
         item.items = GameObject.CreateUI("items", row);

@@ -84,6 +84,8 @@ public static class ShopTemplates
         list.GameObject.RectTransform.OffsetMax = new Vector2(-Margin, top - 10);
         var grid = GameObject.CreateUI("itemView", list.Content!.GameObject);
         ShopDialogTemplates.Columns(grid, TileSize, new Vector2(6, 24), 4).Padding = new RectPadding(0, 0, 20, 20);
+        // As tall as its rows of tiles, so the list scrolls down to the last one.
+        grid.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         panel.itemView = grid;
     }
 

@@ -44,8 +44,7 @@ public static class WishTemplates
     /// <summary>One row: the item slot, its kind and the wish or cancel button with the wished mark.</summary>
     public static UIShopYuGouItem Entry(GameObject list)
     {
-        var row = UiKit.PaperCard(list, "UIShopYuGouItem");
-        row.AddComponent<LayoutElement>().PreferredHeight = EntryHeight;
+        var row = UiKit.Row(list, "UIShopYuGouItem", EntryHeight);
         var entry = row.AddComponent<UIShopYuGouItem>();
         entry.item = ItemTemplates.Slot(row, "UIItem", withCount: false);
         entry.item.GameObject.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(130, 0), entry.item.GameObject.RectTransform!.SizeDelta);

@@ -125,9 +125,7 @@ public static class ZhenWuDianTemplates
     /// <summary>A paper row of a list, named after its behaviour.</summary>
     internal static T ListRow<T>(GameObject parent, float height) where T : Behaviour, new()
     {
-        var row = UiKit.PaperCard(parent, typeof(T).Name);
-        row.AddComponent<LayoutElement>().PreferredHeight = height;
-        row.RectTransform!.SizeDelta = new Vector2(0, height);
+        var row = UiKit.Row(parent, typeof(T).Name, height);
         return row.AddComponent<T>();
     }
 
