@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Runtime;
+using Game.Startup;
 using Game.Pacing;
 
 namespace Benchmarks;
@@ -29,5 +33,56 @@ public class PacingFrameBenchmarks
     {
         _world.Step(1.0 / 30);
         _world.Fight.OnPointUp();
+    }
+}
+
+/// <summary>
+/// One frame of the game's own headless mode on the main scene, a minute after boot: the
+/// sixtieth of a second the mode steps, ticked and drawn on the null renderer, or ticked alone;
+/// and a second of play as the mode plays it.
+/// </summary>
+[MemoryDiagnoser]
+public class GameHeadlessFrameBenchmarks
+{
+    private const double Frame = 1.0 / 60;
+    private readonly InputState _input = new();
+    private readonly NullRenderer _renderer = new(540, 960);
+    private World _world = null!;
+    private string _folder = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        ConsoleLogSink.Enabled = false;
+        _folder = StartupBenchmarks.UseFreshSaveFolder("headless");
+        _world = StartupBenchmarks.BootToTheMainScene();
+        for (int i = 0; i < 3600; i++) TickAndDraw();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark]
+    public void TickAndDraw()
+    {
+        _world.Tick(Frame, _input);
+        _world.Draw(_renderer);
+    }
+
+    [Benchmark]
+    public void TickOnly() => _world.Tick(Frame, _input);
+
+    /// <summary>A second of play as the headless mode runs it, one frame in so many drawn.</summary>
+    [Benchmark]
+    public void OneSecondAsTheHeadlessModeRunsIt()
+    {
+        for (int frame = 0; frame < 60; frame++)
+        {
+            _world.Tick(Frame, _input);
+            if (frame % Game.Program.HeadlessFramesPerDraw == 0) _world.Draw(_renderer);
+        }
     }
 }

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Runtime;
 using Engine.Storage;
 using Game.Core;
 using Game.Platform;
@@ -23,11 +24,15 @@ public class StartupBenchmarks
     private string _folder = "";
 
     [IterationSetup]
-    public void FreshSaveFolder()
+    public void FreshSaveFolder() => _folder = UseFreshSaveFolder("start");
+
+    /// <summary>The platform on a new empty save folder and the portrait screen, as a first launch has them.</summary>
+    internal static string UseFreshSaveFolder(string purpose)
     {
-        _folder = Path.Combine(Path.GetTempPath(), "wuxia-bench-start-" + System.Guid.NewGuid().ToString("N"));
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(_folder))));
+        var folder = Path.Combine(Path.GetTempPath(), "wuxia-bench-" + purpose + "-" + System.Guid.NewGuid().ToString("N"));
+        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
         GameScreen.Size = new System.Numerics.Vector2(540, 960);
+        return folder;
     }
 
     [IterationCleanup]
@@ -40,17 +45,26 @@ public class StartupBenchmarks
     [Benchmark]
     public int BootToTheMainScenesFirstFrame()
     {
+        BootToTheMainScene(out int frames);
+        return frames;
+    }
+
+    /// <summary>The game booted on the headless road up to the main scene's first frame.</summary>
+    internal static World BootToTheMainScene() => BootToTheMainScene(out _);
+
+    private static World BootToTheMainScene(out int frames)
+    {
         GameBoot.UseInvariantCulture();
         GameBoot.ConnectParts();
         var world = GameBoot.CreateWorld();
         GameBoot.Start(world);
         var renderer = new NullRenderer(540, 960);
         var input = new InputState();
-        for (int frame = 1; frame <= FrameLimit; frame++)
+        for (frames = 1; frames <= FrameLimit; frames++)
         {
             world.Tick(Frame, input);
             world.Draw(renderer);
-            if (world.Scenes.ActiveScene.Name == MainScene.Name) return frame;
+            if (world.Scenes.ActiveScene.Name == MainScene.Name) return world;
         }
         throw new InvalidOperationException("the main scene did not show within " + FrameLimit + " frames");
     }

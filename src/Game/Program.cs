@@ -32,6 +32,12 @@ public static class Program
     private const int FramesAfterMainScene = 3;
     private const int ScreenshotFrameLimit = 1800;
 
+    /// <summary>
+    /// The headless mode draws one frame in this many: nothing looks at its pictures and drawing
+    /// is most of a frame's time, yet every drawing road still runs once a second of play.
+    /// </summary>
+    internal const int HeadlessFramesPerDraw = 60;
+
     public static int Main(string[] args)
     {
         GameBoot.UseInvariantCulture();
@@ -95,7 +101,7 @@ public static class Program
         {
             input.BeginFrame();
             loop.Tick(step, input);
-            loop.Draw(renderer);
+            if (ran % HeadlessFramesPerDraw == 0) loop.Draw(renderer);
             if (!mainShown && IsMainSceneShown(loop))
             {
                 mainShown = true;
