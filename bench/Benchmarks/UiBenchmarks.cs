@@ -4,7 +4,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosts;
 using Engine.Objects;
 using Engine.UI;
-using Engine.UI.Gallery;
+using Demos.Gallery;
 
 namespace Benchmarks;
 

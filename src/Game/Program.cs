@@ -6,7 +6,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Storage;
-using Engine.UI.Gallery;
+using Demos.Gallery;
 using Game.Config;
 using Game.Core;
 using Game.Platform;
@@ -18,7 +18,7 @@ namespace Game;
 /// The game's entry point. Options: "--content DIR" and "--data DIR" move the content and the
 /// save folders; "--gm" turns on debug mode; "--headless --frames N" runs N frames without a
 /// window; "--screenshot PATH" saves a frame once the main scene shows (or at frame N) and
-/// exits; "--gallery" shows the UI gallery, "--motion-demo" the engine's motion demo and
+/// exits; "--gallery" shows the UI gallery, "--motion-demo" the motion demo and
 /// "--fight-demo" a stage where the hero fights the first level's minions and "--panels" the
 /// shared panels, item slots and widgets. "--ads MODE" (simulated, instant, never-loads,
 /// fail-while-playing, closes-early, play-again) and "--ads-seconds N" set how the simulated
@@ -58,7 +58,7 @@ public static class Program
             frames = count;
         }
 
-        if (args.Contains("--motion-demo")) return Engine.Animation.Demo.MotionDemo.Run(headless, frames ?? DefaultHeadlessFrames, screenshot);
+        if (args.Contains("--motion-demo")) return Demos.Motion.MotionDemo.Run(headless, frames ?? DefaultHeadlessFrames, screenshot);
         bool gallery = args.Contains("--gallery");
 
         var options = new DesktopHostOptions();

@@ -3,7 +3,7 @@ using Engine.Hosts;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Gallery;
+using Demos.Gallery;
 
 namespace Window.Tests;
 

@@ -1,5 +1,5 @@
 using Engine.Animation;
-using Engine.Animation.Demo;
+using Demos.Motion;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosts;

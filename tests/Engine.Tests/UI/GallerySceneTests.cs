@@ -2,7 +2,7 @@ using Engine.Hosts;
 using Engine.Input;
 using Engine.Objects;
 using Engine.UI;
-using Engine.UI.Gallery;
+using Demos.Gallery;
 
 namespace Engine.Tests.UI;
 

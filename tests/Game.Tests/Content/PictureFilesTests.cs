@@ -123,4 +123,38 @@ public class PictureFilesTests
 
         Assert.True(committed.AsSpan().SequenceEqual(Catalog.Value.Make(path)), $"{path} is stale: run `{RegenerateCommand}` and commit the result");
     }
+
+    [Fact]
+    public void Every_committed_picture_was_written_by_the_shared_encoder()
+    {
+        // A picture drawn by an older tool decodes fine but is stale; re-encoding its own pixels shows it.
+        var foreign = Catalog.Value.Paths
+            .Where(p => p.EndsWith(".png", StringComparison.Ordinal))
+            .Where(p => !ReEncodesToItself(File.ReadAllBytes(Path.Combine(GeneratedTables.RepositoryRoot, p))))
+            .ToList();
+
+        Assert.True(foreign.Count == 0, $"not written by the shared encoder: {string.Join(", ", foreign)}; run `{RegenerateCommand}` and commit the result");
+    }
+
+    private static bool ReEncodesToItself(byte[] png)
+    {
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        try
+        {
+            if (image.Width <= 0 || image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+            var rgba = new byte[image.Width * image.Height * 4];
+            for (int y = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    int i = (y * image.Width + x) * 4;
+                    (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (c.R, c.G, c.B, c.A);
+                }
+            return new FrameImage(image.Width, image.Height, rgba).EncodePng()?.AsSpan().SequenceEqual(png) == true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

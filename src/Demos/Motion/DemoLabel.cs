@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Text;
 
-namespace Engine.Animation.Demo;
+namespace Demos.Motion;
 
 /// <summary>Text centred on its object, turning and scaling with it; fades and colours are tweenable.</summary>
 internal sealed class DemoLabel : Behaviour, IDrawable, IAlphaTarget, IColorTarget

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Rendering;
 
-namespace Engine.UI.Gallery;
+namespace Demos.Gallery;
 
 /// <summary>Pictures the gallery draws for itself, so it needs no content files.</summary>
 public static class GalleryArt

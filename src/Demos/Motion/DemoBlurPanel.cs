@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
 
-namespace Engine.Animation.Demo;
+namespace Demos.Motion;
 
 /// <summary>
 /// A frosted panel: on its first draw after being shown it blurs everything drawn before it

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Assets;
+using Engine.Input;
 using Engine.Motion;
 using Engine.Objects;
 using Engine.Randomness;
 using Engine.Rendering;
 
-namespace Engine.Animation.Demo;
+namespace Demos.Motion;
 
 /// <summary>
 /// Drives the demo: the hero idles and swings (on Space, a click, or by itself every so
@@ -46,12 +48,12 @@ internal sealed class DemoHero : Behaviour
     {
         var input = World.Input;
         _untilSwing -= World.Time.UnscaledDeltaTime;
-        if (input.WasPressed(Input.Key.Space) || input.PointerPressed || _untilSwing <= 0f) Swing();
+        if (input.WasPressed(Key.Space) || input.PointerPressed || _untilSwing <= 0f) Swing();
         for (int i = 0; i < Skins.Length; i++)
-            if (input.WasPressed(Input.Key.D1 + i)) ChangeSkin(i);
-        if (input.WasPressed(Input.Key.B)) BlurPanel.SetActive(!BlurPanel.ActiveSelf);
-        if (input.WasPressed(Input.Key.M)) World.Audio.Music.Muted = !World.Audio.Music.Muted;
-        if (input.WasPressed(Input.Key.P)) PlayDing();
+            if (input.WasPressed(Key.D1 + i)) ChangeSkin(i);
+        if (input.WasPressed(Key.B)) BlurPanel.SetActive(!BlurPanel.ActiveSelf);
+        if (input.WasPressed(Key.M)) World.Audio.Music.Muted = !World.Audio.Music.Muted;
+        if (input.WasPressed(Key.P)) PlayDing();
     }
 
     private void Idle() => Figure.AnimationState.SetAnimation(0, "daiji", true);

@@ -1,30 +1,22 @@
-using System.Text;
+using Raylib_cs;
 
-namespace Engine.Animation.Demo;
+namespace Demos.Motion;
 
 /// <summary>Writes mono 16-bit PCM WAV files from samples in [-1, 1], so the demo needs no sound files.</summary>
 internal static class DemoWave
 {
     public const int Rate = 22050;
 
-    public static void Write(string path, float[] samples)
+    /// <summary>Writes the samples through Raylib's wave export; a failure is reported as false.</summary>
+    public static unsafe bool Write(string path, float[] samples)
     {
-        using var stream = File.Create(path);
-        using var writer = new BinaryWriter(stream, Encoding.ASCII);
-        int bytes = samples.Length * 2;
-        writer.Write("RIFF"u8);
-        writer.Write(36 + bytes);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);      // PCM
-        writer.Write((short)1);      // mono
-        writer.Write(Rate);
-        writer.Write(Rate * 2);      // bytes a second
-        writer.Write((short)2);      // bytes a frame
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(bytes);
-        foreach (float s in samples) writer.Write((short)(Math.Clamp(s, -1f, 1f) * short.MaxValue));
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Rate, SampleSize = 16, Channels = 1, Data = data };
+            return Raylib.ExportWave(wave, path);
+        }
     }
 
     /// <summary>A plucked note: a sine with a quick attack and an exponential fade.</summary>

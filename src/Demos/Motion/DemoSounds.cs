@@ -1,6 +1,7 @@
 using Engine.Assets;
+using Engine.Diagnostics;
 
-namespace Engine.Animation.Demo;
+namespace Demos.Motion;
 
 /// <summary>A looping pentatonic tune and a short "ding", written once to a temporary folder.</summary>
 internal static class DemoSounds
@@ -19,8 +20,8 @@ internal static class DemoSounds
         DemoWave.AddNote(ding, 0f, 0.33f, 880f, 0.6f);
         var musicPath = Path.Combine(folder, "demo_tune.wav");
         var dingPath = Path.Combine(folder, "demo_ding.wav");
-        DemoWave.Write(musicPath, tune);
-        DemoWave.Write(dingPath, ding);
+        if (!DemoWave.Write(musicPath, tune) || !DemoWave.Write(dingPath, ding))
+            Log.Error($"The demo's sounds could not be written to {folder}; it plays without them");
         return (new AudioClip("demo/demo_tune.wav", musicPath), new AudioClip("demo/demo_ding.wav", dingPath));
     }
 }

@@ -6,8 +6,9 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
+using Engine.UI;
 
-namespace Engine.UI.Gallery;
+namespace Demos.Gallery;
 
 /// <summary>
 /// A debug scene with every UI widget, built by code with Chinese texts: a sliced frame with

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Hosts;
 using Engine.Motion;
@@ -7,7 +8,7 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 
-namespace Engine.Animation.Demo;
+namespace Demos.Motion;
 
 /// <summary>
 /// A scene that shows the motion layer at work: the sample figure idling and swinging with a

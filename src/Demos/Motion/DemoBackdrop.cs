@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
 
-namespace Engine.Animation.Demo;
+namespace Demos.Motion;
 
 /// <summary>Sky, hills and ground of the demo stage, drawn in its object's space so a shake moves them.</summary>
 internal sealed class DemoBackdrop : Behaviour, IDrawable
