@@ -9,6 +9,9 @@ public sealed class WuXueTalentHelper : ConfigTableReader<WuXueTalentRoot, WuXue
 
     public EQuality GetQuality(int id) => RowOf(id).quality;
 
+    /// <summary>Whether the table has the aptitude <paramref name="id"/>.</summary>
+    public bool Has(int id) => id >= 1 && id <= Rows.Length;
+
     public int GetRuMenArg(int id) => RowOf(id).rumen_arg;
 
     public int GetQianLiQualityValue(int id) => RowOf(id).qianli_value;

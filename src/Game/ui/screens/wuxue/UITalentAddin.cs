@@ -35,6 +35,11 @@ public sealed class UITalentAddin : Behaviour, IItemTalentView
         var artId = items.CheckItemIdValid(ItemId) ? items.GetReferWuXue(ItemId) : 0;
         if (artId <= 0 || ArtTable.Find(artId) is not { } art) return;
         var grades = DataLinks.Table<WuXueTalentHelper>();
+        if (!grades.Has(art.talent_rumen) || !grades.Has(art.talent_qianli))
+        {
+            Engine.Diagnostics.Log.Error("art " + art.id.ToString(CultureInfo.InvariantCulture) + " names an aptitude the aptitude table lacks; its strip stays empty");
+            return;
+        }
         var entry = (int)grades.GetQuality(art.talent_rumen);
         var quality = (int)art.quality;
         var potential = (int)grades.GetQuality(art.talent_qianli);
