@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Globalization;
 using Engine.Objects;
 using Engine.UI;
@@ -35,9 +36,19 @@ public sealed class UITalentAddin : Behaviour, IItemTalentView
         var artId = items.CheckItemIdValid(ItemId) ? items.GetReferWuXue(ItemId) : 0;
         if (artId <= 0 || ArtTable.Find(artId) is not { } art) return;
         var grades = DataLinks.Table<WuXueTalentHelper>();
-        var entry = (int)grades.GetQuality(art.talent_rumen);
+        int entry, potential;
+        try
+        {
+            entry = (int)grades.GetQuality(art.talent_rumen);
+            potential = (int)grades.GetQuality(art.talent_qianli);
+        }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or KeyNotFoundException)
+        {
+            // A damaged talent table costs the stars, never the screen that shows them.
+            Log.Error("aptitude strip of art " + artId + ": its talent grades are not in the table (" + e.Message + ")");
+            return;
+        }
         var quality = (int)art.quality;
-        var potential = (int)grades.GetQuality(art.talent_qianli);
         if (qualityImage is not null) qualityImage.Color = GlobalFunc.GetColorObj(art.quality);
         for (int i = 1; i <= StarsPerRow; i++)
         {
