@@ -26,64 +26,52 @@ public class DuelScreensWindowTests
     [SkippableFact]
     public void The_duel_screen_and_a_running_match_draw_both_fighters_on_the_stage()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wuxia-duel-" + System.Guid.NewGuid().ToString("N"));
-        GameScreen.Size = new Vector2(540, 960);
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
-        PlayerData.ResetAllInit();
-        try
-        {
-            using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
-            GameBoot.ConnectParts();
-            var world = GameBoot.CreateWorld(new StartupSteps());
-            GameBoot.Start(world);
-            RunUntil(host, world, () => world.Scenes.ActiveScene.Name == MainScene.Name);
-            ReadyPlayer();
-            WindowTestHost.DrawAndCapture(host, world, frames: 20);
-            // Start-up offers of screens this test does not look at make way.
-            UIOpenPanelMgr.Instance()!.ClearAllPanel();
-            WindowTestHost.DrawAndCapture(host, world, frames: 5);
+        using var launch = new LaunchFolder("duel");
+        using var host = WindowTestHost.Open(LaunchFolder.Window);
+        GameBoot.ConnectParts();
+        var world = GameBoot.CreateWorld(new StartupSteps());
+        GameBoot.Start(world);
+        RunUntil(host, world, () => world.Scenes.ActiveScene.Name == MainScene.Name);
+        ReadyPlayer();
+        WindowTestHost.DrawAndCapture(host, world, frames: 20);
+        // Start-up offers of screens this test does not look at make way.
+        UIOpenPanelMgr.Instance()!.ClearAllPanel();
+        WindowTestHost.DrawAndCapture(host, world, frames: 5);
 
-            UIOpenPanelMgr.Instance()!.OpenPanel(UIDuiJuePanel.PanelName);
-            Save(WindowTestHost.DrawAndCapture(host, world, frames: 60), "info");
-            var screen = world.Scenes.Find("Canvas/OpenPanelMgr/" + UIDuiJuePanel.PanelName)!;
-            Click(Find(screen, "Tab1"));
-            Save(WindowTestHost.DrawAndCapture(host, world, frames: 60), "yanwu");
+        UIOpenPanelMgr.Instance()!.OpenPanel(UIDuiJuePanel.PanelName);
+        Save(WindowTestHost.DrawAndCapture(host, world, frames: 60), "info");
+        var screen = world.Scenes.Find("Canvas/OpenPanelMgr/" + UIDuiJuePanel.PanelName)!;
+        Click(Find(screen, "Tab1"));
+        Save(WindowTestHost.DrawAndCapture(host, world, frames: 60), "yanwu");
 
-            Click(Find(Find(screen, "UIDuiJue_InfoPanel"), "btnStartFight"));
-            Save(WindowTestHost.DrawAndCapture(host, world, frames: 30), "search");
-            RunUntil(host, world, () => Match(world) is { enemy: not null });
-            Save(WindowTestHost.DrawAndCapture(host, world, frames: 50), "intro");
-            RunUntil(host, world, () => Match(world) is { isStart: true });
-            var match = Match(world)!;
-            Save(WindowTestHost.DrawAndCapture(host, world, frames: 90), "hits");
-            match.Me!.StopFight();
-            match.Enemy!.StopFight();
-            var both = WindowTestHost.DrawAndCapture(host, world, frames: 90);
-            Save(both, "match");
-            match.Me.GameObject.SetActive(false);
-            match.Enemy.GameObject.SetActive(false);
-            var none = WindowTestHost.DrawAndCapture(host, world, frames: 3);
-            match.Me.GameObject.SetActive(true);
-            match.Enemy.GameObject.SetActive(true);
-            match.Me.Damage = 987_654_321_098_765;
-            match.Enemy.Damage = 876_543_210_987_654;
-            match.RefreshUI();
-            Save(WindowTestHost.DrawAndCapture(host, world, frames: 10), "match-large");
+        Click(Find(Find(screen, "UIDuiJue_InfoPanel"), "btnStartFight"));
+        Save(WindowTestHost.DrawAndCapture(host, world, frames: 30), "search");
+        RunUntil(host, world, () => Match(world) is { enemy: not null });
+        Save(WindowTestHost.DrawAndCapture(host, world, frames: 50), "intro");
+        RunUntil(host, world, () => Match(world) is { isStart: true });
+        var match = Match(world)!;
+        Save(WindowTestHost.DrawAndCapture(host, world, frames: 90), "hits");
+        match.Me!.StopFight();
+        match.Enemy!.StopFight();
+        var both = WindowTestHost.DrawAndCapture(host, world, frames: 90);
+        Save(both, "match");
+        match.Me.GameObject.SetActive(false);
+        match.Enemy.GameObject.SetActive(false);
+        var none = WindowTestHost.DrawAndCapture(host, world, frames: 3);
+        match.Me.GameObject.SetActive(true);
+        match.Enemy.GameObject.SetActive(true);
+        match.Me.Damage = 987_654_321_098_765;
+        match.Enemy.Damage = 876_543_210_987_654;
+        match.RefreshUI();
+        Save(WindowTestHost.DrawAndCapture(host, world, frames: 10), "match-large");
 
-            match.StopFight(true);
-            RunUntil(host, world, () => world.Scenes.Find("Canvas/OpenPanelMgr/" + UIDuiJueFightResultPanel.PanelName) is not null);
-            Save(WindowTestHost.DrawAndCapture(host, world, frames: 60), "result");
-            host.Close(world);
+        match.StopFight(true);
+        RunUntil(host, world, () => world.Scenes.Find("Canvas/OpenPanelMgr/" + UIDuiJueFightResultPanel.PanelName) is not null);
+        Save(WindowTestHost.DrawAndCapture(host, world, frames: 60), "result");
+        host.Close(world);
 
-            var (left, right) = ChangedHalves(both, none);
-            Assert.True(left > 400 && right > 400, $"fighter pixels: left {left}, right {right}");
-        }
-        finally
-        {
-            PlatformMgr.Install(new SDKBass());
-            GameScreen.Size = GameScreen.DefaultSize;
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        var (left, right) = ChangedHalves(both, none);
+        Assert.True(left > 400 && right > 400, $"fighter pixels: left {left}, right {right}");
     }
 
     private static void ReadyPlayer()

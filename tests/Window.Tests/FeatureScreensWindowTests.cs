@@ -27,54 +27,42 @@ public class FeatureScreensWindowTests
     [SkippableFact]
     public void The_sign_in_settings_attribute_and_talent_screens_draw_in_the_running_game()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wuxia-screens-" + System.Guid.NewGuid().ToString("N"));
-        GameScreen.Size = new Vector2(540, 960);
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
-        PlayerData.ResetAllInit();
-        try
-        {
-            using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
-            GameBoot.ConnectParts();
-            var world = GameBoot.CreateWorld(new StartupSteps());
-            GameBoot.Start(world);
-            var player = new WindowPlayer(world, FrameLimit, "feature-screens");
-            player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && player.Frames > 200, "the main scene");
-            // A player past the step guide, whose tips would otherwise stand over the screens.
-            PlayerData.GetDataForId<Game.Data.Guid>(DataEnum.Guid).SetId(int.MaxValue / 2);
-            Game.UI.Guide.GuidMgr.Instance()?.Init();
-            // The largest values the screens show: a full clear with a talent, a fortune in silver.
-            PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian).PassLevel();
-            PlayerData.GetDataForId<Talent>(DataEnum.Talent).RefreshTalentId();
-            PlayerData.GetCurrency().AddValue(CurrencyEnum.YinLiang, System.Numerics.BigInteger.Parse("999999999999999"), true);
+        using var launch = new LaunchFolder("screens");
+        using var host = WindowTestHost.Open(LaunchFolder.Window);
+        GameBoot.ConnectParts();
+        var world = GameBoot.CreateWorld(new StartupSteps());
+        GameBoot.Start(world);
+        var player = new WindowPlayer(world, FrameLimit, "feature-screens");
+        player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && player.Frames > 200, "the main scene");
+        // A player past the step guide, whose tips would otherwise stand over the screens.
+        PlayerData.GetDataForId<Game.Data.Guid>(DataEnum.Guid).SetId(int.MaxValue / 2);
+        Game.UI.Guide.GuidMgr.Instance()?.Init();
+        // The largest values the screens show: a full clear with a talent, a fortune in silver.
+        PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian).PassLevel();
+        PlayerData.GetDataForId<Talent>(DataEnum.Talent).RefreshTalentId();
+        PlayerData.GetCurrency().AddValue(CurrencyEnum.YinLiang, System.Numerics.BigInteger.Parse("999999999999999"), true);
 
-            var screens = new (string Name, Func<GameObject, GameObject?> Seal)[]
-            {
-                (UIQiriqiandaoPanel.PanelName, s => s.GetComponent<UIQiriqiandaoPanel>()!.normalBtn),
-                (UISetupPanel.PanelName, s => s.GetComponent<UISetupPanel>()!.OpenMusicBtn),
-                (UIAttributePanel.PanelName, s => s.Find("Card/Body/AttrPower/txtValue")),
-                (UIAllTalentPanel.PanelName, s => s.GetComponent<UIAllTalentPanel>()!.ItemParent!.Content!.GameObject.GetChild(0)?.Find("txtName")),
-            };
-            var missed = new List<string>();
-            foreach (var (name, seal) in screens)
-            {
-                UIOpenPanelMgr.Instance()!.OpenPanel(name);
-                var frame = WindowTestHost.DrawAndCapture(host, player, frames: 40);
-                frame.SavePng(Path.Combine(Path.GetTempPath(), "screen-" + name + ".png"));
-                var screen = world.Scenes.Find(GlobalFunc.OpenPanelMgrPath + "/" + name);
-                if (screen is null || seal(screen) is not { } part || !SealIn(frame, part.RectTransform!)) missed.Add(name);
-                screen?.Destroy();
-                WindowTestHost.DrawAndCapture(host, player, frames: 3);
-            }
-            host.Close(player);
-
-            Assert.Empty(missed);
-        }
-        finally
+        var screens = new (string Name, Func<GameObject, GameObject?> Seal)[]
         {
-            PlatformMgr.Install(new SDKBass());
-            GameScreen.Size = GameScreen.DefaultSize;
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            (UIQiriqiandaoPanel.PanelName, s => s.GetComponent<UIQiriqiandaoPanel>()!.normalBtn),
+            (UISetupPanel.PanelName, s => s.GetComponent<UISetupPanel>()!.OpenMusicBtn),
+            (UIAttributePanel.PanelName, s => s.Find("Card/Body/AttrPower/txtValue")),
+            (UIAllTalentPanel.PanelName, s => s.GetComponent<UIAllTalentPanel>()!.ItemParent!.Content!.GameObject.GetChild(0)?.Find("txtName")),
+        };
+        var missed = new List<string>();
+        foreach (var (name, seal) in screens)
+        {
+            UIOpenPanelMgr.Instance()!.OpenPanel(name);
+            var frame = WindowTestHost.DrawAndCapture(host, player, frames: 40);
+            frame.SavePng(Path.Combine(Path.GetTempPath(), "screen-" + name + ".png"));
+            var screen = world.Scenes.Find(GlobalFunc.OpenPanelMgrPath + "/" + name);
+            if (screen is null || seal(screen) is not { } part || !SealIn(frame, part.RectTransform!)) missed.Add(name);
+            screen?.Destroy();
+            WindowTestHost.DrawAndCapture(host, player, frames: 3);
         }
+        host.Close(player);
+
+        Assert.Empty(missed);
     }
 
     // Some seal-red pixels anywhere across the element's middle band (a button, or a red text).

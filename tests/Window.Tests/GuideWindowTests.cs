@@ -24,57 +24,45 @@ public class GuideWindowTests
     [SkippableFact]
     public void A_guide_step_dims_the_main_screen_but_its_target_and_points_at_it()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wuxia-guide-" + System.Guid.NewGuid().ToString("N"));
-        GameScreen.Size = new Vector2(540, 960);
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
-        PlayerData.ResetAllInit();
-        try
+        using var launch = new LaunchFolder("guide");
+        using var host = WindowTestHost.Open(LaunchFolder.Window);
+        GameBoot.ConnectParts();
+        var world = GameBoot.CreateWorld(new StartupSteps());
+        GameBoot.Start(world);
+        var player = new WindowPlayer(world, FrameLimit, "guide-step");
+        var layer = () => world.Scenes.Find(WeakGuidMgr.Path);
+        var mask = () => layer()?.Find("Mask");
+        player.RunUntil(host, () =>
         {
-            using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
-            GameBoot.ConnectParts();
-            var world = GameBoot.CreateWorld(new StartupSteps());
-            GameBoot.Start(world);
-            var player = new WindowPlayer(world, FrameLimit, "guide-step");
-            var layer = () => world.Scenes.Find(WeakGuidMgr.Path);
-            var mask = () => layer()?.Find("Mask");
-            player.RunUntil(host, () =>
+            // A first start asks for consent before anything else.
+            if (world.Scenes.Find(GlobalFunc.OpenPanelMgrPath) is { } screens
+                && screens.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "YesBtn" && b.GameObject.ActiveInHierarchy) is { } yes)
             {
-                // A first start asks for consent before anything else.
-                if (world.Scenes.Find(GlobalFunc.OpenPanelMgrPath) is { } screens
-                    && screens.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "YesBtn" && b.GameObject.ActiveInHierarchy) is { } yes)
-                {
-                    player.Tap(yes.GameObject);
-                    return false;
-                }
-                var target = WeakGuidMgr.Instance()?.CurArrow?.Parent;
-                // Stop before tapping the tracker, so the step stays on screen.
-                if (mask() is { ActiveSelf: true } && target?.GetPath() == Tracker) return true;
-                if (layer()?.Find("Finger") is { ActiveSelf: true } && target is not null)
-                {
-                    if (target.RectTransform is null) player.TapFight();
-                    else player.Tap(target);
-                }
+                player.Tap(yes.GameObject);
                 return false;
-            }, "the guide pointing at the mission tracker");
+            }
+            var target = WeakGuidMgr.Instance()?.CurArrow?.Parent;
+            // Stop before tapping the tracker, so the step stays on screen.
+            if (mask() is { ActiveSelf: true } && target?.GetPath() == Tracker) return true;
+            if (layer()?.Find("Finger") is { ActiveSelf: true } && target is not null)
+            {
+                if (target.RectTransform is null) player.TapFight();
+                else player.Tap(target);
+            }
+            return false;
+        }, "the guide pointing at the mission tracker");
 
-            var frame = WindowTestHost.DrawAndCapture(host, player, frames: 3);
-            frame.SavePng(Path.Combine(Path.GetTempPath(), "guide-step.png"));
-            host.Close(player);
+        var frame = WindowTestHost.DrawAndCapture(host, player, frames: 3);
+        frame.SavePng(Path.Combine(Path.GetTempPath(), "guide-step.png"));
+        host.Close(player);
 
-            var shade = mask()!.GetComponent<GuideMask>()!;
-            var band = world.Scenes.Find(MainScene.MainPanelPath + "/Band")!.RectTransform!;
-            Assert.True(Brightness(At(frame, band, band.Rect.Center)) < Brightness(MainScreenTemplate.BandPaper) - 60, "the band is dimmed");
-            var hole = shade.Hole;
-            AssertNear(GuideMask.FrameColor, At(frame, shade.RectTransform!, new Vector2(hole.XMin + 2, hole.Center.Y)), "the lit hole's frame");
-            var finger = layer()!.Find("Finger")!.GetComponent<GuideFinger>()!;
-            AssertNear(GuideFinger.Fill, At(frame, finger.RectTransform!, -finger.Direction * 30), "the pointer's head");
-        }
-        finally
-        {
-            PlatformMgr.Install(new SDKBass());
-            GameScreen.Size = GameScreen.DefaultSize;
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        var shade = mask()!.GetComponent<GuideMask>()!;
+        var band = world.Scenes.Find(MainScene.MainPanelPath + "/Band")!.RectTransform!;
+        Assert.True(Brightness(At(frame, band, band.Rect.Center)) < Brightness(MainScreenTemplate.BandPaper) - 60, "the band is dimmed");
+        var hole = shade.Hole;
+        AssertNear(GuideMask.FrameColor, At(frame, shade.RectTransform!, new Vector2(hole.XMin + 2, hole.Center.Y)), "the lit hole's frame");
+        var finger = layer()!.Find("Finger")!.GetComponent<GuideFinger>()!;
+        AssertNear(GuideFinger.Fill, At(frame, finger.RectTransform!, -finger.Direction * 30), "the pointer's head");
     }
 
     private static Color At(FrameImage image, RectTransform rect, Vector2 local)
