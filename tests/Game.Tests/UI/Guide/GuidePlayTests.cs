@@ -11,11 +11,11 @@ namespace Game.Tests.UI.Guide;
 [Collection(StartupCollection.Name)]
 public sealed class GuidePlayTests
 {
-    /// <summary>The claim of the third mission is mid-stage; after the sword the guide waits for the auto attack.</summary>
-    private const int ClaimThirdMission = 15, ThirdMissionStage = 14, WaitsForAutoAttack = 38;
+    /// <summary>The claim of the third mission is mid-stage; past the seventh boss and the auto attack the guide stands at the market.</summary>
+    private const int ClaimThirdMission = 15, ThirdMissionStage = 14, MarketStep = 89;
 
     [Fact]
-    public void Following_only_the_guide_leads_from_the_first_boar_past_the_first_boss_to_the_sword_and_a_restart_resumes_the_stage()
+    public void Following_only_the_guide_leads_from_the_first_boar_through_seven_bosses_to_the_market_and_a_restart_resumes_the_stage()
     {
         using var logged = Engine.Diagnostics.Log.Capture();
         var steps = new List<int>();
@@ -39,15 +39,15 @@ public sealed class GuidePlayTests
                 fought |= again.Guide.InFight;
                 // Only the fight's result screens, opened over it, may be pointed at while it lasts.
                 if (again.Guide.InFight && finger.ActiveSelf && again.OpenScreens().Length == 0) shownInFight ??= GuidePlayer.SavedStep;
-                return Record(steps) == WaitsForAutoAttack;
-            }, 600), "stuck at step " + GuidePlayer.SavedStep + " under " + again.OpenScreens());
+                return Record(steps) == MarketStep;
+            }, 1200), "stuck at step " + GuidePlayer.SavedStep + " under " + again.OpenScreens());
             Assert.True(fought, "the boss was fought");
             Assert.Null(shownInFight);
-            Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 2, "the first boss was beaten");
+            Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 8, "the first seven bosses were beaten");
         }
 
         // Every step was reached in order; only the result screens' optional steps may be passed by.
-        Assert.Equal(Enumerable.Range(1, WaitsForAutoAttack), steps.Distinct().Order());
+        Assert.Equal(Enumerable.Range(1, MarketStep), steps.Distinct().Order());
         Assert.DoesNotContain(logged.Errors, e => e.Contains("guide step") && !e.Contains("Panel/Card/Body/Buttons/"));
     }
 
