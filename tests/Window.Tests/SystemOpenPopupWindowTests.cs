@@ -19,7 +19,9 @@ public class SystemOpenPopupWindowTests
     {
         var texts = new Dictionary<string, string>
         {
-            ["system_open_title"] = "新功能开启", ["system_open_tip"] = "武道又进一境，少侠速去一试身手", ["system_open_ok"] = "知道了",
+            ["system_open_title"] = "新功能开启",
+            ["system_open_tip"] = "武道又进一境，少侠速去一试身手",
+            ["system_open_ok"] = "知道了",
         };
         LangLookup.Lang1 = key => texts.GetValueOrDefault(key, key);
         try

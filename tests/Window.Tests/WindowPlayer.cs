@@ -44,7 +44,7 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
 
     public void RunUntil(DesktopHost host, Func<bool> done, string what)
     {
-        for (int start = frames; frames - start < frameLimit; )
+        for (int start = frames; frames - start < frameLimit;)
         {
             Assert.True(host.StepFrame(this), "the window closed early");
             if (done()) return;

@@ -117,8 +117,18 @@ internal sealed class Painter
     /// </summary>
     private static readonly Dictionary<string, string> SystemEmblemCharacters = new(StringComparer.Ordinal)
     {
-        ["商铺"] = "商", ["贵宾令"] = "令", ["武学"] = "武", ["行囊"] = "囊", ["悦来客栈"] = "栈", ["聚宝当铺"] = "当",
-        ["天音乐坊"] = "乐", ["坊市"] = "市", ["真武殿"] = "殿", ["决斗"] = "斗", ["势力榜"] = "榜", ["至尊试炼"] = "炼",
+        ["商铺"] = "商",
+        ["贵宾令"] = "令",
+        ["武学"] = "武",
+        ["行囊"] = "囊",
+        ["悦来客栈"] = "栈",
+        ["聚宝当铺"] = "当",
+        ["天音乐坊"] = "乐",
+        ["坊市"] = "市",
+        ["真武殿"] = "殿",
+        ["决斗"] = "斗",
+        ["势力榜"] = "榜",
+        ["至尊试炼"] = "炼",
     };
 
     public static string SystemCharacter(string name) => SystemEmblemCharacters.GetValueOrDefault(name) ?? Lead(name);

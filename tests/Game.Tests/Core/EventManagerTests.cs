@@ -22,7 +22,12 @@ public class EventManagerTests
 
         public Action<string, string, string> Listener(char name) => name switch
         {
-            'A' => A, 'B' => B, 'C' => C, 'T' => T, 'R' => R, 'N' => N,
+            'A' => A,
+            'B' => B,
+            'C' => C,
+            'T' => T,
+            'R' => R,
+            'N' => N,
             _ => throw new ArgumentOutOfRangeException(nameof(name)),
         };
     }

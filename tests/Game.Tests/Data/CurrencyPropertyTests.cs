@@ -29,59 +29,59 @@ public sealed class CurrencyPropertyTests : DataTest
             switch (random.Range(0, 6))
             {
                 case 0:
-                {
-                    var id = random.RangeInclusive(1, 8);
-                    var amount = new BigInteger(random.Range(1L, 1L << 40)) * random.Range(1, 1000);
-                    currency.AddValue((CurrencyEnum)id, amount, true);
-                    amounts[id] = amounts.GetValueOrDefault(id) + amount;
-                    break;
-                }
+                    {
+                        var id = random.RangeInclusive(1, 8);
+                        var amount = new BigInteger(random.Range(1L, 1L << 40)) * random.Range(1, 1000);
+                        currency.AddValue((CurrencyEnum)id, amount, true);
+                        amounts[id] = amounts.GetValueOrDefault(id) + amount;
+                        break;
+                    }
                 case 1:
-                {
-                    var id = random.RangeInclusive(1, 8);
-                    var held = amounts.GetValueOrDefault(id);
-                    var amount = held * random.Range(0, 300) / 100 + 1;
-                    currency.SubValue((CurrencyEnum)id, amount, true);
-                    amounts[id] = BigInteger.Max(held - amount, 0);
-                    break;
-                }
+                    {
+                        var id = random.RangeInclusive(1, 8);
+                        var held = amounts.GetValueOrDefault(id);
+                        var amount = held * random.Range(0, 300) / 100 + 1;
+                        currency.SubValue((CurrencyEnum)id, amount, true);
+                        amounts[id] = BigInteger.Max(held - amount, 0);
+                        break;
+                    }
                 case 2:
-                {
-                    var id = BagItems[random.Range(0, BagItems.Length)];
-                    var count = random.RangeInclusive(1, 3);
-                    currency.AddValue(id, count, true);
-                    units[id] += count;
-                    break;
-                }
+                    {
+                        var id = BagItems[random.Range(0, BagItems.Length)];
+                        var count = random.RangeInclusive(1, 3);
+                        currency.AddValue(id, count, true);
+                        units[id] += count;
+                        break;
+                    }
                 case 3:
-                {
-                    var id = BagItems[random.Range(0, BagItems.Length)];
-                    var count = random.RangeInclusive(1, 4);
-                    var wornOfItem = currency.GetAllItems().Count(e => e.configId == id && worn.Contains(e.index));
-                    currency.SubValue(id, count, true);
-                    units[id] -= Math.Min(count, units[id] - wornOfItem);
-                    break;
-                }
+                    {
+                        var id = BagItems[random.Range(0, BagItems.Length)];
+                        var count = random.RangeInclusive(1, 4);
+                        var wornOfItem = currency.GetAllItems().Count(e => e.configId == id && worn.Contains(e.index));
+                        currency.SubValue(id, count, true);
+                        units[id] -= Math.Min(count, units[id] - wornOfItem);
+                        break;
+                    }
                 case 4:
-                {
-                    var all = currency.GetAllItems();
-                    var index = random.Range(0, currency.NextIndex + 2);
-                    var entry = all.FirstOrDefault(e => e.index == index);
-                    var removed = currency.SubValueWithIndex(index);
-                    Assert.Equal(entry != null && entry.configId > 8, removed);
-                    if (!removed) break;
-                    units[entry!.configId]--;
-                    worn.Remove(index);
-                    break;
-                }
+                    {
+                        var all = currency.GetAllItems();
+                        var index = random.Range(0, currency.NextIndex + 2);
+                        var entry = all.FirstOrDefault(e => e.index == index);
+                        var removed = currency.SubValueWithIndex(index);
+                        Assert.Equal(entry != null && entry.configId > 8, removed);
+                        if (!removed) break;
+                        units[entry!.configId]--;
+                        worn.Remove(index);
+                        break;
+                    }
                 default:
-                {
-                    var swords = currency.GetAllItems().Where(e => e.configId is RedSword or OrangeArmour).ToArray();
-                    if (swords.Length == 0) break;
-                    if (worn.Count >= 2) worn.Clear();
-                    worn.Add(swords[random.Range(0, swords.Length)].index);
-                    break;
-                }
+                    {
+                        var swords = currency.GetAllItems().Where(e => e.configId is RedSword or OrangeArmour).ToArray();
+                        if (swords.Length == 0) break;
+                        if (worn.Count >= 2) worn.Clear();
+                        worn.Add(swords[random.Range(0, swords.Length)].index);
+                        break;
+                    }
             }
             AssertConsistent(currency, amounts, units);
             Assert.All(worn, index => Assert.NotNull(currency.GetItemWithIndex(index)));

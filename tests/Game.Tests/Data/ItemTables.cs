@@ -30,8 +30,13 @@ internal static class ItemTables
         EItemUseType use = EItemUseType.NotUse, int reward = 0, int rewardCount = 0, int equip = 0)
         => (id, new
         {
-            item_id = id, type = (int)type, quality = (int)quality, can_use = (int)use,
-            use_reward_item = reward, user_reward_item_count = rewardCount, re_equip = equip,
+            item_id = id,
+            type = (int)type,
+            quality = (int)quality,
+            can_use = (int)use,
+            use_reward_item = reward,
+            user_reward_item_count = rewardCount,
+            re_equip = equip,
         });
 
     private static IEnumerable<(int Id, object Row)> ItemRows()

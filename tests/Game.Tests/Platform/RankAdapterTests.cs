@@ -24,10 +24,18 @@ public sealed class RankAdapterTests : IDisposable
     }
 
     private static string List(params string[] names) =>
-        new JsonObject { ["data"] = new JsonObject { ["list"] = new JsonArray(names.Select((n, i) => (JsonNode)new JsonObject
+        new JsonObject
         {
-            ["rank"] = i + 1, ["score"] = 100 - i, ["info"] = new JsonObject { ["name"] = n, ["avatar"] = "", ["userId"] = "u" + i },
-        }).ToArray()) } }.ToJsonString();
+            ["data"] = new JsonObject
+            {
+                ["list"] = new JsonArray(names.Select((n, i) => (JsonNode)new JsonObject
+                {
+                    ["rank"] = i + 1,
+                    ["score"] = 100 - i,
+                    ["info"] = new JsonObject { ["name"] = n, ["avatar"] = "", ["userId"] = "u" + i },
+                }).ToArray())
+            }
+        }.ToJsonString();
 
     public static TheoryData<string, Action<Dazevideradu>, string, string> Bodies => new()
     {

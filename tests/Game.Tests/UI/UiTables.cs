@@ -25,8 +25,14 @@ internal static class UiTables
         ["piaozi3"] = "本区第一{0}",
         ["piaozi4"] = "试炼第一{0}",
         ["piaozi5"] = "大会第一{0}",
-        ["piaoziwqly1"] = "甲", ["piaoziwqly2"] = "乙", ["piaoziwqly3"] = "丙", ["piaoziwqly4"] = "丁",
-        ["piaoziwq1"] = "剑", ["piaoziwq2"] = "刀", ["piaoziwq3"] = "枪", ["piaoziwq4"] = "甲胄",
+        ["piaoziwqly1"] = "甲",
+        ["piaoziwqly2"] = "乙",
+        ["piaoziwqly3"] = "丙",
+        ["piaoziwqly4"] = "丁",
+        ["piaoziwq1"] = "剑",
+        ["piaoziwq2"] = "刀",
+        ["piaoziwq3"] = "枪",
+        ["piaoziwq4"] = "甲胄",
     };
 
     /// <summary>Points the language lookups and the data links' tables at these rows.</summary>

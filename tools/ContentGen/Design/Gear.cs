@@ -139,13 +139,16 @@ public static class Gear
             var (jia, jiaFlavour) = Mail[q - 1];
             var (shan, shanFlavour) = Robes[q - 1];
             list.Add(new GearDef(Ids.Armour(ArmourLine.Jia, q), jia, EquipType.HuJia, q, 0, Attr.GenJi,
-                GearTiers.ArmourValue[q], Attr.NeiLi, GearTiers.ArmourNeed[q], "护甲", jiaFlavour) { Line = ArmourLine.Jia });
+                GearTiers.ArmourValue[q], Attr.NeiLi, GearTiers.ArmourNeed[q], "护甲", jiaFlavour)
+            { Line = ArmourLine.Jia });
             list.Add(new GearDef(Ids.Armour(ArmourLine.Shan, q), shan, EquipType.HuJia, q, 0, Attr.Speed,
-                GearTiers.ArmourValue[q], Attr.ShenFa, GearTiers.ArmourNeed[q], "衣衫", shanFlavour) { Line = ArmourLine.Shan });
+                GearTiers.ArmourValue[q], Attr.ShenFa, GearTiers.ArmourNeed[q], "衣衫", shanFlavour)
+            { Line = ArmourLine.Shan });
         }
         list.Add(new GearDef(Ids.Armour(ArmourLine.Jia, Quality.Red), "天蚕宝甲", EquipType.HuJia, Quality.Red, 0,
             Attr.GenJi, GearTiers.ArmourValue[Quality.Red], Attr.NeiLi, GearTiers.ArmourNeed[Quality.Red], "护甲",
-            "以天蚕丝织就的宝甲，轻若无物，刀枪不入。") { Line = ArmourLine.Jia });
+            "以天蚕丝织就的宝甲，轻若无物，刀枪不入。")
+        { Line = ArmourLine.Jia });
         foreach (int q in Quality.Common)
         {
             var (tool, toolFlavour) = Tools[q - 1];
@@ -161,5 +164,6 @@ public static class Gear
     private static GearDef Weapon(ArtKind kind, int quality, int variant, string name, string flavour, string typeDesc)
         => new(Ids.Weapon(kind, quality, variant), name, EquipType.Weapon, quality, variant, Attr.Atk,
             GearTiers.WeaponValue(quality, variant), GearTiers.MasteryOf(kind), GearTiers.WeaponNeedValue(quality, variant),
-            typeDesc, flavour) { WeaponKind = kind };
+            typeDesc, flavour)
+        { WeaponKind = kind };
 }

@@ -100,7 +100,8 @@ public static class Goods
         };
         for (int i = 0; i < forge.Length; i++)
             list.Add(new GoodsDef(Ids.Material(MaterialGroup.Forge, i + 1), forge[i], ItemType.Material, Quality.Red,
-                "神兵材料", forgeFlavour[i] + "集齐三件，可在神器相助下铸成神兵。", forgeFlavour[i]) { Unique = true });
+                "神兵材料", forgeFlavour[i] + "集齐三件，可在神器相助下铸成神兵。", forgeFlavour[i])
+            { Unique = true });
 
         foreach (var art in ArtsInVolumes)
             for (int part = 1; part <= 3; part++)

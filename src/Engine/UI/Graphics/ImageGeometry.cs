@@ -121,40 +121,40 @@ public static class ImageGeometry
         switch (method)
         {
             case FillMethod.Radial90:
-            {
-                // Each corner's two edges; clockwise starts on the first.
-                var (corner, first, second) = (origin & 3) switch
                 {
-                    FillOrigin.TopLeft => (new Vector2(rect.XMin, rect.YMax), 0f, 270f),
-                    FillOrigin.TopRight => (rect.Max, 270f, 180f),
-                    FillOrigin.BottomRight => (new Vector2(rect.XMax, rect.YMin), 180f, 90f),
-                    _ => (rect.Min, 90f, 0f),
-                };
-                return (corner, clockwise ? first : second, 90);
-            }
+                    // Each corner's two edges; clockwise starts on the first.
+                    var (corner, first, second) = (origin & 3) switch
+                    {
+                        FillOrigin.TopLeft => (new Vector2(rect.XMin, rect.YMax), 0f, 270f),
+                        FillOrigin.TopRight => (rect.Max, 270f, 180f),
+                        FillOrigin.BottomRight => (new Vector2(rect.XMax, rect.YMin), 180f, 90f),
+                        _ => (rect.Min, 90f, 0f),
+                    };
+                    return (corner, clockwise ? first : second, 90);
+                }
             case FillMethod.Radial180:
-            {
-                // The centre sits mid-edge; the fill covers the half on the inside.
-                var (center, inward) = (origin & 3) switch
                 {
-                    FillOrigin.Left180 => (new Vector2(rect.XMin, my), 0f),
-                    FillOrigin.Top180 => (new Vector2(mx, rect.YMax), 270f),
-                    FillOrigin.Right180 => (new Vector2(rect.XMax, my), 180f),
-                    _ => (new Vector2(mx, rect.YMin), 90f),
-                };
-                return (center, inward + (clockwise ? 90 : -90), 180);
-            }
+                    // The centre sits mid-edge; the fill covers the half on the inside.
+                    var (center, inward) = (origin & 3) switch
+                    {
+                        FillOrigin.Left180 => (new Vector2(rect.XMin, my), 0f),
+                        FillOrigin.Top180 => (new Vector2(mx, rect.YMax), 270f),
+                        FillOrigin.Right180 => (new Vector2(rect.XMax, my), 180f),
+                        _ => (new Vector2(mx, rect.YMin), 90f),
+                    };
+                    return (center, inward + (clockwise ? 90 : -90), 180);
+                }
             default:
-            {
-                float start = (origin & 3) switch
                 {
-                    FillOrigin.Right360 => 0f,
-                    FillOrigin.Top360 => 90f,
-                    FillOrigin.Left360 => 180f,
-                    _ => 270f,
-                };
-                return (new Vector2(mx, my), start, 360);
-            }
+                    float start = (origin & 3) switch
+                    {
+                        FillOrigin.Right360 => 0f,
+                        FillOrigin.Top360 => 90f,
+                        FillOrigin.Left360 => 180f,
+                        _ => 270f,
+                    };
+                    return (new Vector2(mx, my), start, 360);
+                }
         }
     }
 

@@ -11,9 +11,21 @@ public sealed class OfflineIncomeTests
     // Refresh counts 40 × 6900 / 28800 = 9.58 → 9.
     private static readonly OfflineInputs Baseline = new()
     {
-        Seconds = 6900, Limit = 28800, RewardPerKill = 30, CatchesPerBounty = 5, Bounty = 100, YuQiPercent = 50,
-        AtkSpeed = 2, Defence = 0.25f, Power = 400, DamagePromote = 0.5f, EnemyHp = 200, OfflineAdd = 0,
-        FangshiPerSecond = 42, FangshiPercent = 50, RefreshPerLimit = 40,
+        Seconds = 6900,
+        Limit = 28800,
+        RewardPerKill = 30,
+        CatchesPerBounty = 5,
+        Bounty = 100,
+        YuQiPercent = 50,
+        AtkSpeed = 2,
+        Defence = 0.25f,
+        Power = 400,
+        DamagePromote = 0.5f,
+        EnemyHp = 200,
+        OfflineAdd = 0,
+        FangshiPerSecond = 42,
+        FangshiPercent = 50,
+        RefreshPerLimit = 40,
     };
 
     public static TheoryData<string, OfflineInputs, long, long, int> Cases => new()

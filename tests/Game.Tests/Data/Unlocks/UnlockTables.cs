@@ -10,8 +10,13 @@ internal sealed record SystemRow(
 {
     public object ToRow(int id) => new
     {
-        id, name = "system_" + id, xianzhi_id = (int)First, xianzhi_value = FirstValue,
-        xianzhi_id2 = (int)Second, xianzhi_value2 = SecondValue, is_show_windows = Popup ? 1 : 0,
+        id,
+        name = "system_" + id,
+        xianzhi_id = (int)First,
+        xianzhi_value = FirstValue,
+        xianzhi_id2 = (int)Second,
+        xianzhi_value2 = SecondValue,
+        is_show_windows = Popup ? 1 : 0,
     };
 }
 
@@ -23,9 +28,17 @@ internal sealed record MissionRow(
 {
     public object ToRow(int id) => new
     {
-        id, mission_id = MissionId, type = (int)Type, type_arg = TypeArg, desc = "mission_" + MissionId,
-        need_value = Need, compute_type = (int)Compute, reward_item = RewardItem, reward_item_cnt = RewardCnt,
-        unlock_fangshi = (int)Unlock, bind_lv = BindLv,
+        id,
+        mission_id = MissionId,
+        type = (int)Type,
+        type_arg = TypeArg,
+        desc = "mission_" + MissionId,
+        need_value = Need,
+        compute_type = (int)Compute,
+        reward_item = RewardItem,
+        reward_item_cnt = RewardCnt,
+        unlock_fangshi = (int)Unlock,
+        bind_lv = BindLv,
     };
 }
 

@@ -19,9 +19,15 @@ internal sealed class CommonUi : IDisposable
 
     public static readonly Dictionary<string, string> Lang1 = new()
     {
-        ["tip"] = "提示", ["confirm"] = "确定", ["cancel"] = "取消", ["huobibuzhu"] = "货币不足",
-        ["get_currency_pz"] = "获得{0}×{1}", ["bag_unique"] = "（唯一）",
-        ["bag_need_attr_desc"] = "需要{0}：<color={1}>{2}</color>", ["item_red_tip"] = "神兵", ["exchange_buy"] = "兑换",
+        ["tip"] = "提示",
+        ["confirm"] = "确定",
+        ["cancel"] = "取消",
+        ["huobibuzhu"] = "货币不足",
+        ["get_currency_pz"] = "获得{0}×{1}",
+        ["bag_unique"] = "（唯一）",
+        ["bag_need_attr_desc"] = "需要{0}：<color={1}>{2}</color>",
+        ["item_red_tip"] = "神兵",
+        ["exchange_buy"] = "兑换",
     };
 
     public readonly UiWorld Ui = new();
@@ -99,8 +105,13 @@ internal sealed class CommonUi : IDisposable
 
     private static object Gear(int itemId, EEquipType type) => new
     {
-        equipment_id = itemId * 10, item_id = itemId, type = (int)type,
-        provide_attribute = (int)EAttribute.Atk, provide_attribute_value = 25, need_attribute = (int)EAttribute.Power, need_value = 100,
+        equipment_id = itemId * 10,
+        item_id = itemId,
+        type = (int)type,
+        provide_attribute = (int)EAttribute.Atk,
+        provide_attribute_value = 25,
+        need_attribute = (int)EAttribute.Power,
+        need_value = 100,
     };
 
     private static T Reader<T>(IEnumerable<object> rows) where T : HelperBase, new()

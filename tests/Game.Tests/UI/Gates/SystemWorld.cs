@@ -19,11 +19,18 @@ internal sealed record GateRow(int Need, int GreyFrom = -1, bool Popup = false, 
 {
     public object ToRow(int id) => new
     {
-        id, name = "sys_name_" + id, icon = "Texture/SystemIcon/sys_" + id,
-        xianzhi_id = (int)(Watched ? XianZhiEnum.UpgradeBagCnt : XianZhiEnum.ShareCnt), xianzhi_value = Watched ? Need : 0,
-        xianzhi_id2 = Watched ? 0 : (int)XianZhiEnum.UpgradeBagCnt, xianzhi_value2 = Need,
-        noopen_xianzhi_id = GreyFrom < 0 ? 0 : (int)XianZhiEnum.UpgradeBagCnt, noopen_xianzhi_value = Math.Max(GreyFrom, 0),
-        noopen_show = "sys_locked_" + id, is_show_windows = Popup ? 1 : 0, is_fly = Fly ? 1 : 0,
+        id,
+        name = "sys_name_" + id,
+        icon = "Texture/SystemIcon/sys_" + id,
+        xianzhi_id = (int)(Watched ? XianZhiEnum.UpgradeBagCnt : XianZhiEnum.ShareCnt),
+        xianzhi_value = Watched ? Need : 0,
+        xianzhi_id2 = Watched ? 0 : (int)XianZhiEnum.UpgradeBagCnt,
+        xianzhi_value2 = Need,
+        noopen_xianzhi_id = GreyFrom < 0 ? 0 : (int)XianZhiEnum.UpgradeBagCnt,
+        noopen_xianzhi_value = Math.Max(GreyFrom, 0),
+        noopen_show = "sys_locked_" + id,
+        is_show_windows = Popup ? 1 : 0,
+        is_fly = Fly ? 1 : 0,
     };
 }
 
