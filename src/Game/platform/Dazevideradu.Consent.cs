@@ -33,12 +33,16 @@ public partial class Dazevideradu
         OpenRealNameIfRequired();
     }
 
-    public override bool IsConsentPending() => LoadData(YingsiZhengceKey).Length == 0;
+    // Asked every frame while the start-up offers wait; only this process's acceptance changes the answer.
+    private bool? _consentStored;
+
+    public override bool IsConsentPending() => !(_consentStored ??= LoadData(YingsiZhengceKey).Length > 0);
 
     /// <summary>The player accepted the privacy policy; the consent screen closes once it is stored.</summary>
     public void AcceptConsent(Action? closeScreen = null)
     {
         SaveDataNoCloud(YingsiZhengceKey, "1");
+        _consentStored = true;
         closeScreen?.Invoke();
         EventRecord(PrivacyAgreeKey);
         _consentChecked = true;
