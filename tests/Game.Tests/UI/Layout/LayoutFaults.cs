@@ -17,8 +17,49 @@ internal static class LayoutFaults
     {
         var faults = new List<string>();
         foreach (var label in root.GetComponentsInChildren<Label>())
-            if (Shows(label.GameObject) && Overflow(label) is { } fault) faults.Add(fault);
+        {
+            if (!Shows(label.GameObject)) continue;
+            if (Overflow(label) is { } fault) faults.Add(fault);
+            if (OnFrame(label) is { } framed) faults.Add(framed);
+        }
         Siblings(root, faults);
+        return faults;
+    }
+
+    /// <summary>
+    /// A dialog (a screen with the kit's card) lays its dim backdrop over the whole canvas, so what
+    /// lies behind reads as behind and takes no taps.
+    /// </summary>
+    public static string? Backdrop(GameObject screen, RectTransform canvas)
+    {
+        if (screen.Children.All(child => child.Name != "Card")) return null;
+        if (screen.Children.FirstOrDefault(child => child.Name == "Dim") is not { } dim || !Shows(dim)) return "the dialog has no dim backdrop";
+        var (box, whole) = (Bounds(dim.RectTransform!, dim.RectTransform!.Rect), Bounds(canvas, canvas.Rect));
+        bool covers = box.Min.X <= whole.Min.X + Slack && box.Min.Y <= whole.Min.Y + Slack && box.Max.X >= whole.Max.X - Slack && box.Max.Y >= whole.Max.Y - Slack;
+        return covers ? null : $"the dim backdrop covers {box.Min}-{box.Max} of the canvas {whole.Min}-{whole.Max}";
+    }
+
+    /// <summary>
+    /// Every shown list, scrolled to its end: its last row lies whole inside the list's window, so
+    /// a player can read it. <paramref name="settle"/> runs the frames the lists need to move.
+    /// </summary>
+    public static List<string> ListEnds(GameObject root, Action settle)
+    {
+        var lists = root.GetComponentsInChildren<ScrollRect>().Where(list => Shows(list.GameObject) && list.Content is not null && list.Viewport is not null).ToList();
+        foreach (var list in lists)
+        {
+            if (list.Vertical) list.VerticalNormalizedPosition = 0;
+            if (list.Horizontal) list.HorizontalNormalizedPosition = 1;
+        }
+        settle();
+        var faults = new List<string>();
+        foreach (var list in lists)
+        {
+            if (list.Content!.GameObject.Children.LastOrDefault(Shows) is not { } last) continue;
+            var (row, window) = (Bounds(last.RectTransform!, last.RectTransform!.Rect), Bounds(list.Viewport!, list.Viewport!.Rect));
+            if (row.Min.X < window.Min.X - Slack || row.Min.Y < window.Min.Y - Slack || row.Max.X > window.Max.X + Slack || row.Max.Y > window.Max.Y + Slack)
+                faults.Add($"\"{last.GetPath()}\", the list's last row, lies at {row.Min}-{row.Max} out of its window {window.Min}-{window.Max} at the list's end");
+        }
         return faults;
     }
 
@@ -35,6 +76,17 @@ internal static class LayoutFaults
         bool tall = layout.Lines.Count > 1 && layout.Height > rect.Height + tallest * 0.5f;
         if (!wide && !tall) return null;
         return $"\"{label.GameObject.GetPath()}\" text \"{label.Text}\" is {layout.Width:0}x{layout.Height:0} in a box of {rect.Width:0}x{rect.Height:0}";
+    }
+
+    /// <summary>A text laid on a framed card (not a button's caption) keeps its lines on the card, off its edge.</summary>
+    private static string? OnFrame(Label label)
+    {
+        var parent = label.GameObject.Parent;
+        if (parent?.GetComponent<Image>() is not { Enabled: true, Type: ImageType.Sliced } card || parent.GetComponent<Button>() is not null) return null;
+        if (Footprint(label.GameObject) is not { } lines) return null;
+        var (min, max) = Bounds(card.RectTransform!, card.RectTransform!.Rect);
+        if (lines.Min.X >= min.X - Slack && lines.Min.Y >= min.Y - Slack && lines.Max.X <= max.X + Slack && lines.Max.Y <= max.Y + Slack) return null;
+        return $"\"{label.GameObject.GetPath()}\" text \"{label.Text}\" runs over its card's edge ({lines.Min}-{lines.Max} on {min}-{max})";
     }
 
     private static void Siblings(GameObject parent, List<string> faults)
