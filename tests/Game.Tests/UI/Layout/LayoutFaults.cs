@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
+using Game.UI;
 
 namespace Game.Tests.UI.Layout;
 
@@ -61,6 +62,43 @@ internal static class LayoutFaults
                 faults.Add($"\"{last.GetPath()}\", the list's last row, lies at {row.Min}-{row.Max} out of its window {window.Min}-{window.Max} at the list's end");
         }
         return faults;
+    }
+
+    /// <summary>
+    /// Every shown item icon, posed and tilted as it stands, lies whole inside its quality frame and
+    /// inside the clip of its mask: a player sees the whole item.
+    /// </summary>
+    public static List<string> Icons(GameObject root)
+    {
+        var faults = new List<string>();
+        foreach (var slot in root.GetComponentsInChildren<UIItem>())
+            if (slot.itemId != 0 && slot.imgIcon is { } icon && slot.imgQuality is { } frame)
+                Framed(icon.GameObject, frame.GameObject, slot.iconMask, faults);
+        foreach (var detail in root.GetComponentsInChildren<ItemIcon>())
+            if (FrameOf(detail.GameObject) is { } frame) Framed(detail.GameObject, frame, null, faults);
+        return faults;
+    }
+
+    // The icon's frame: the nearest picture it lies on.
+    private static GameObject? FrameOf(GameObject icon)
+    {
+        for (var up = icon.Parent; up is not null; up = up.Parent)
+            if (up.GetComponent<Image>() is not null) return up;
+        return null;
+    }
+
+    private static void Framed(GameObject icon, GameObject frame, RectMask? mask, List<string> faults)
+    {
+        if (!Shows(icon)) return;
+        var drawn = Bounds(icon.RectTransform!, icon.RectTransform!.Rect);
+        var inside = Bounds(frame.RectTransform!, frame.RectTransform!.Rect);
+        if (mask is not null)
+        {
+            var clip = Bounds(mask.GameObject.RectTransform!, mask.ClipRect);
+            inside = (Vector2.Max(inside.Min, clip.Min), Vector2.Min(inside.Max, clip.Max));
+        }
+        if (drawn.Min.X < inside.Min.X - Slack || drawn.Min.Y < inside.Min.Y - Slack || drawn.Max.X > inside.Max.X + Slack || drawn.Max.Y > inside.Max.Y + Slack)
+            faults.Add($"\"{icon.GetPath()}\" icon lies at {drawn.Min}-{drawn.Max}, out of its frame {inside.Min}-{inside.Max}");
     }
 
     private static bool Shows(GameObject shown) =>
