@@ -36,7 +36,7 @@ internal static class LayoutFaults
         if (screen.Children.All(child => child.Name != "Card")) return null;
         if (screen.Children.FirstOrDefault(child => child.Name == "Dim") is not { } dim || !Shows(dim)) return "the dialog has no dim backdrop";
         var (box, whole) = (Bounds(dim.RectTransform!, dim.RectTransform!.Rect), Bounds(canvas, canvas.Rect));
-        bool covers = box.Min.X <= whole.Min.X + Slack && box.Min.Y <= whole.Min.Y + Slack && box.Max.X >= whole.Max.X - Slack && box.Max.Y >= whole.Max.Y - Slack;
+        bool covers = Within(whole, box);
         return covers ? null : $"the dim backdrop covers {box.Min}-{box.Max} of the canvas {whole.Min}-{whole.Max}";
     }
 
@@ -58,7 +58,7 @@ internal static class LayoutFaults
         {
             if (list.Content!.GameObject.Children.LastOrDefault(Shows) is not { } last) continue;
             var (row, window) = (Bounds(last.RectTransform!, last.RectTransform!.Rect), Bounds(list.Viewport!, list.Viewport!.Rect));
-            if (row.Min.X < window.Min.X - Slack || row.Min.Y < window.Min.Y - Slack || row.Max.X > window.Max.X + Slack || row.Max.Y > window.Max.Y + Slack)
+            if (!Within(row, window))
                 faults.Add($"\"{last.GetPath()}\", the list's last row, lies at {row.Min}-{row.Max} out of its window {window.Min}-{window.Max} at the list's end");
         }
         return faults;
@@ -97,7 +97,7 @@ internal static class LayoutFaults
             var clip = Bounds(mask.GameObject.RectTransform!, mask.ClipRect);
             inside = (Vector2.Max(inside.Min, clip.Min), Vector2.Min(inside.Max, clip.Max));
         }
-        if (drawn.Min.X < inside.Min.X - Slack || drawn.Min.Y < inside.Min.Y - Slack || drawn.Max.X > inside.Max.X + Slack || drawn.Max.Y > inside.Max.Y + Slack)
+        if (!Within(drawn, inside))
             faults.Add($"\"{icon.GetPath()}\" icon lies at {drawn.Min}-{drawn.Max}, out of its frame {inside.Min}-{inside.Max}");
     }
 
@@ -123,7 +123,7 @@ internal static class LayoutFaults
         if (parent?.GetComponent<Image>() is not { Enabled: true, Type: ImageType.Sliced } card || parent.GetComponent<Button>() is not null) return null;
         if (Footprint(label.GameObject) is not { } lines) return null;
         var (min, max) = Bounds(card.RectTransform!, card.RectTransform!.Rect);
-        if (lines.Min.X >= min.X - Slack && lines.Min.Y >= min.Y - Slack && lines.Max.X <= max.X + Slack && lines.Max.Y <= max.Y + Slack) return null;
+        if (Within(lines, (min, max))) return null;
         return $"\"{label.GameObject.GetPath()}\" text \"{label.Text}\" runs over its card's edge ({lines.Min}-{lines.Max} on {min}-{max})";
     }
 
@@ -150,7 +150,7 @@ internal static class LayoutFaults
     {
         var box = Bounds(row.RectTransform!, row.RectTransform!.Rect);
         foreach (var child in row.Children.Where(Shows))
-            if (Footprint(child) is { } inside && (inside.Min.X < box.Min.X - Slack || inside.Min.Y < box.Min.Y - Slack || inside.Max.X > box.Max.X + Slack || inside.Max.Y > box.Max.Y + Slack))
+            if (Footprint(child) is { } inside && !Within(inside, box))
                 faults.Add($"\"{child.GetPath()}\" sticks out of its row ({inside.Min}-{inside.Max} in {box.Min}-{box.Max})");
     }
 
@@ -180,6 +180,10 @@ internal static class LayoutFaults
         Vector2[] points = [corners.BottomLeft, corners.TopLeft, corners.TopRight, corners.BottomRight];
         return (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
+
+    /// <summary>Whether <paramref name="inner"/> lies inside <paramref name="outer"/>, give or take what is not visible.</summary>
+    private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+        inner.Min.X >= outer.Min.X - Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
 
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > Slack &&
