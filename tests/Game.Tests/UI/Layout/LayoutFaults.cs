@@ -23,6 +23,9 @@ internal static class LayoutFaults
             if (Overflow(label) is { } fault) faults.Add(fault);
             if (OnFrame(label) is { } framed) faults.Add(framed);
         }
+        foreach (var image in root.GetComponentsInChildren<Image>())
+            if (Shows(image.GameObject) && image.Enabled && image.ActiveSprite is null && image.Color == Engine.Rendering.Color.White)
+                faults.Add($"\"{image.GameObject.GetPath()}\" draws a white box: its picture is missing");
         Siblings(root, faults);
         return faults;
     }

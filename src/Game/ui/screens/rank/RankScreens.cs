@@ -124,6 +124,7 @@ public static class RankScreens
         mine.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, 200));
         panel.imgRank = UiFactory.Image(mine, "imgRank");
         panel.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(90, 90));
+        panel.imgRank.GameObject.SetActive(false);
         panel.txtRank = UiKit.Text(mine, "txtRank", "", UiKit.TitleSize);
         panel.txtRank.Color = UiKit.Seal;
         panel.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(190, 90));
