@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.UI.Boss;
 
 namespace Game.UI;
 

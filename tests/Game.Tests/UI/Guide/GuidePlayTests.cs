@@ -1,6 +1,6 @@
 using Game.Data;
 using Game.Tests.Startup;
-using Game.UI.Guide;
+using Game.UI;
 
 namespace Game.Tests.UI.Guide;
 

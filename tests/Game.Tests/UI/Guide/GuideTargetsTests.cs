@@ -6,10 +6,6 @@ using Game.Fight;
 using Game.Tests.Config.Readers;
 using Game.Tests.UI.Main;
 using Game.UI;
-using Game.UI.Boss;
-using Game.UI.FangshiScreens;
-using Game.UI.Missions;
-using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Guide;
 

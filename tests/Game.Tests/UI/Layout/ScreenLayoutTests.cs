@@ -5,8 +5,6 @@ using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
-using Game.UI.ShopScreens;
-using Game.UI.Bag;
 
 namespace Game.Tests.UI.Layout;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The shop tab built in code: the header with level, wish list and GuiBin, the stock grid, and the refresh bar.</summary>
 public static class ShopTemplates
