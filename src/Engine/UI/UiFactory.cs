@@ -27,19 +27,23 @@ public static class UiFactory
     }
 
     /// <summary>Sets anchors, pivot, position and size in one go: the anchors' point or span, then the offset of the pivot and the size (delta).</summary>
-    public static RectTransform Place(this RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
+    public static RectTransform Place(this RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;
         rect.Pivot = pivot;
-        rect.AnchoredPosition = anchoredPosition;
-        rect.SizeDelta = sizeDelta;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
         return rect;
     }
 
+    /// <summary>Hangs the rect by <paramref name="anchor"/>, with its pivot moved to <paramref name="pivot"/> when given.</summary>
+    public static RectTransform Place(this RectTransform rect, Anchor anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        rect.Place(anchorMin: anchor.Min, anchorMax: anchor.Max, pivot: pivot ?? anchor.Pivot, position: position, size: size);
+
     /// <summary>Anchored at one point of the parent (both anchors and the pivot there), offset and sized.</summary>
-    public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 anchoredPosition, Vector2 size) =>
-        rect.Place(anchor, anchor, anchor, anchoredPosition, size);
+    public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size) =>
+        rect.Place(Anchor.At(anchor), position, size);
 
     public static GameObject Panel(GameObject parent, string name)
     {
