@@ -92,7 +92,7 @@ public static class UiFactory
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Transparent;
         var box = Image(root, "Background", color: new Color(250, 245, 232));
-        box.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(60, 60));
+        box.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(10, 0), size: new Vector2(60, 60));
         var check = Image(box.GameObject, "Checkmark", color: new Color(168, 40, 32));
         check.RectTransform!.Stretch();
         check.RectTransform.OffsetMin = new Vector2(12, 12);
@@ -143,7 +143,7 @@ public static class UiFactory
         HorizontalOrVerticalLayoutGroup layout;
         if (vertical)
         {
-            content.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+            content.Place(Anchor.TopStretch, position: Vector2.Zero, size: Vector2.Zero);
             layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
             layout.ChildControlWidth = true;
             layout.ChildForceExpandWidth = true;
@@ -151,7 +151,7 @@ public static class UiFactory
         }
         else
         {
-            content.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+            content.Place(Anchor.LeftStretch, position: Vector2.Zero, size: Vector2.Zero);
             layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
             layout.ChildControlHeight = true;
             layout.ChildForceExpandHeight = true;
