@@ -26,7 +26,7 @@ internal static class DemoScreens
         foreach (var button in new[] { BossScreens.BuildEnterButton(rootPanel).GameObject, BossScreens.BuildAllPassButton(rootPanel).GameObject })
         {
             var rect = button.RectTransform!;
-            rect.Place(Vector2.Zero, new Vector2(170, 260), rect.SizeDelta);
+            rect.Place(Anchor.BottomLeft, position: new Vector2(170, 260), size: rect.SizeDelta);
         }
     }
 }
