@@ -17,7 +17,7 @@ public sealed partial class GuidMgr
     private sealed record Detour(string Exit, int SoftGuide, string TipKey);
 
     private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide, "guide_lost_fight_tip");
-    private static readonly Detour AdsOffer = new(GuideTargets.AdsOffer.Cancel, AdsOfferGuide, "guide_ads_offer_tip");
+    private static readonly Detour AdsOffer = new(GuideTargets.AdsOfferPanel.Cancel, AdsOfferGuide, "guide_ads_offer_tip");
 
     private Detour? detour;
 
