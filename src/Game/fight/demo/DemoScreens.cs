@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Data;
 using Game.UI;
-using Game.UI.Boss;
 
 namespace Game.Fight;
 

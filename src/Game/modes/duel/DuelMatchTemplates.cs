@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The match screen (search and introduction over a dim, then the race's band over the stage) and the result screen.</summary>
 public static class DuelMatchTemplates

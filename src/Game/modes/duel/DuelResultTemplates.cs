@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The result screen: the seal of the outcome, both sides' numbers side by side, the reward and the way back.</summary>
 public static class DuelResultTemplates

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The duel screen with its information and exchange pages, built in code on the portrait canvas.</summary>
 public static class DuelScreenTemplates

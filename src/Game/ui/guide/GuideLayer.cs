@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The guides in the main scene: the soft guide's layer on the canvas (above the screens, below

@@ -21,6 +21,8 @@ public static partial class UiKit
     /// </summary>
     public static KitPanel PanelFrame(GameObject root, string title, Vector2 cardSize, bool closable = true)
     {
+        // The backdrop spans the root: a root left at its made size would dim nothing.
+        root.RectTransform!.Stretch();
         var dim = UiFactory.Image(root, "Dim", color: Dim);
         dim.RectTransform!.Stretch();
         var card = PaperCard(root, "Card");

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Data;
 using Game.Tests.Config.Readers;
-using Game.UI.Guide;
+using Game.UI;
 
 namespace Game.Tests.UI.Guide;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>Start-up wiring of the trial screens and the main screen's trial entry.</summary>
 public static class ShiLianScreenLinks

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 // The CangJingGe tab: a tip line and the list of manuals, each row with its slot and its price or give-back.
 public static partial class ShiLianTemplates

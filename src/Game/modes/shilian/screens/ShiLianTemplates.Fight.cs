@@ -3,9 +3,8 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Fight;
 using Game.UI;
-using Game.UI.Boss;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 // The trial fight's HUD over the stage and its result screen.
 public static partial class ShiLianTemplates

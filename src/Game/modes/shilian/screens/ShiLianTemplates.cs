@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>The trial screen and its boss tab, built in code on the portrait canvas.</summary>
 public static partial class ShiLianTemplates

@@ -6,7 +6,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>The bag tab and its two dialogs, built in code on the 1080-wide portrait canvas above the menu.</summary>
 public static class BagScreens

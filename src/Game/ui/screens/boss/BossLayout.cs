@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>Placing helpers the boss screens share on top of the kit.</summary>
 internal static class BossLayout

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Fight;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 // The boss HUD: a paper band across the top of the fight with the level, the boss and the time
 // limit; the surrender button in the band and the burst button beside the stage.

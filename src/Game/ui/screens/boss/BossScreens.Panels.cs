@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 // The templates of the detail, result and tip screens, on the kit's framed card.
 public static partial class BossScreens

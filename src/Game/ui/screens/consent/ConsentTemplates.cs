@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.Consent;
+namespace Game.UI;
 
 /// <summary>The consent, real-name and healthy-play screens built in code; none can be closed without an answer.</summary>
 public static class ConsentTemplates

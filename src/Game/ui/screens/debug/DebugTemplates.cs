@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Startup;
 
-namespace Game.UI.Debug;
+namespace Game.UI;
 
 /// <summary>The debug panel (a narrow column of buttons at the right edge) and its attribute sub-screen.</summary>
 public static class DebugTemplates

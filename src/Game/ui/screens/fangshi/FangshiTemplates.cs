@@ -4,9 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.UI.Bag;
 
-namespace Game.UI.FangshiScreens;
+namespace Game.UI;
 
 /// <summary>The market tab with its three property cards, and the level-up dialog, built in code.</summary>
 public static class FangshiTemplates

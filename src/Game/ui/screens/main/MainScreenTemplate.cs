@@ -3,8 +3,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Fight;
-using Game.UI.Boss;
-using Game.UI.Missions;
 
 namespace Game.UI;
 
@@ -57,7 +55,7 @@ public static class MainScreenTemplate
         if (fight is not null)
         {
             BossScreens.BuildHud(root, fight);
-            Modes.ShiLian.ShiLianTemplates.BuildHud(root, fight);
+            Modes.ShiLianTemplates.BuildHud(root, fight);
         }
 
         var topLayer = UiFactory.Panel(root, "TopLayer");

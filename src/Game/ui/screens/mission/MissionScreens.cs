@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Missions;
+namespace Game.UI;
 
 /// <summary>The tracker on the main screen's mission slot and the mission panel's template, built in code.</summary>
 public static class MissionScreens

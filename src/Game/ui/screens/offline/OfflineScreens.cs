@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Offline;
+namespace Game.UI;
 
 /// <summary>The templates of the offline reward and run result screens, on the kit's framed card.</summary>
 public static class OfflineScreens

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The templates of the world and tournament lists, their reward screens and the authorisation screen.</summary>
 public static class RankScreens
@@ -73,7 +73,7 @@ public static class RankScreens
 
     public static GameObject BuildTrialList()
     {
-        var root = RankTemplates.Screen(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName);
+        var root = RankTemplates.Screen(Game.Modes.IShiLianRankScreen.RankPanelName);
         var panel = root.AddComponent<UIZJShiLianRankPanel>();
         var frame = UiKit.PanelFrame(root, "", RankTemplates.Card);
         panel.txtTitle = frame.Title;
@@ -93,7 +93,7 @@ public static class RankScreens
 
     public static GameObject BuildTrialReward()
     {
-        var root = Reward<UIZJShiLianRankRewardPanel>(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName, "", withTiles: true);
+        var root = Reward<UIZJShiLianRankRewardPanel>(Game.Modes.IShiLianRankScreen.RankRewardPanelName, "", withTiles: true);
         var panel = root.GetComponent<UIZJShiLianRankRewardPanel>()!;
         panel.txtTitle = root.Find("Card/Title")!.GetComponent<Label>();
         panel.loading = RankTemplates.State(root.Find("Card/Body")!, "loading", "rank_loading", 0).GameObject;

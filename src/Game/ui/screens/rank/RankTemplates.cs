@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The pieces every rank screen is built from: list rows, top-three tiles, the own row, state lines.</summary>
 public static class RankTemplates

@@ -8,7 +8,7 @@ using Game.Core;
 using Game.Data;
 using Game.Modes;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The one-time choice of a home region: every region of the table, the first selected.</summary>
 public sealed class UIShiLiChoosePanel : Behaviour

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The templates of the region choice, its confirmation, the region list and the local rival list.</summary>
 public static class ShiLiTemplates

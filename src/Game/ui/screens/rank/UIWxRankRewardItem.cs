@@ -6,7 +6,7 @@ using Game.Config;
 using Game.Data;
 using Game.Modes;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>One band of the rank-reward table: its places (a medal for a single top place) and its items.</summary>
 public sealed class UIWxRankRewardItem : Behaviour

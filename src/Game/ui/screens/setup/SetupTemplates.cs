@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.Settings;
+namespace Game.UI;
 
 /// <summary>The settings screen on the kit's card: two switch rows, the id row and the wipe button.</summary>
 public static class SetupTemplates

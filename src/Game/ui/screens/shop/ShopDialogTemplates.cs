@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The shop's dialogs built in code: a slot's details, the shop level-up and the GuiBin level.</summary>
 public static class ShopDialogTemplates

@@ -5,14 +5,14 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The shop tab built in code: the header with level, wish list and GuiBin, the stock grid, and the refresh bar.</summary>
 public static class ShopTemplates
 {
     public const string UpgradeName = "btnUpgrade";
     public const float HeaderHeight = 230;
-    public const float BottomHeight = 280;
+    public const float BottomHeight = 300;
     public static readonly Vector2 TileSize = new(246, 420);
     private const float Margin = 36;
     private const string SilverCoin = "Currency/currency.spriteatlas[1]";
@@ -96,8 +96,8 @@ public static class ShopTemplates
 
         var refresh = UiKit.PrimaryButton(bar, "RefreshBtn", UiText.GetLang1("shop_refresh_btn"), panel.OnRefreshClick);
         refresh.GameObject.RectTransform!.Place(Anchor.At(new Vector2(0.27f, 1)), position: new Vector2(0, -26), size: UiKit.ButtonSize);
-        panel.txtRefreshCnt = BarLine(bar, "txtRefreshCnt", 0.27f, 170);
-        panel.txtRefreshTime = BarLine(bar, "txtRefreshTime", 0.27f, 214);
+        panel.txtRefreshCnt = BarLine(bar, "txtRefreshCnt", 0.27f, 152);
+        panel.txtRefreshTime = BarLine(bar, "txtRefreshTime", 0.27f, 200);
         panel.txtRefreshTime.Color = UiKit.InkSoft;
 
         var ads = UiKit.SecondaryButton(bar, "AdsButton", UiText.GetLang1("shop_ads_btn"));

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The wish-list screens built in code: the search, its result list and the warning before a refresh.</summary>
 public static class WishTemplates

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.UI.SignIn;
+namespace Game.UI;
 
 /// <summary>The sign-in screen on the kit's card: seven day strips, the claim button, the subscribe button and a waiting line.</summary>
 public static class SignInTemplates

@@ -4,9 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Config;
 using Game.Data;
-using Game.UI.ZhenWuDianScreen;
 
-namespace Game.UI.Talents;
+namespace Game.UI;
 
 /// <summary>The attribute screen (hero, attributes, talent line) and the list of all talents, on the kit's card.</summary>
 public static class TalentTemplates

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.YuQiScreen;
+namespace Game.UI;
 
 /// <summary>The YuQi screen's template and the looks of the main screen's YuQi entry, built in code.</summary>
 public static class YuQiScreens

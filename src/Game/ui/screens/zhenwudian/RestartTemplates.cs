@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The rebirth's confirmation and the screen of what the new run starts with, built in code.</summary>
 public static class RestartTemplates

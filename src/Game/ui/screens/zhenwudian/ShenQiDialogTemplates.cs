@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The artefact detail and the owned-artefact list, built in code.</summary>
 public static class ShenQiDialogTemplates

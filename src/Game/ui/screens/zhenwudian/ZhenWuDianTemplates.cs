@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The hall and its two tabs, built in code on the portrait canvas.</summary>
 public static class ZhenWuDianTemplates
