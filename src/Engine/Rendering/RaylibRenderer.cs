@@ -34,6 +34,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public int LogicalHeight { get; }
     public Letterbox Viewport { get; private set; }
 
+    /// <summary>Textures living on the GPU for this window, render targets included.</summary>
+    public int UploadedTextures => _textures.Count;
+
     public int Width => CurrentTarget?.Width ?? LogicalWidth;
     public int Height => CurrentTarget?.Height ?? LogicalHeight;
     public float PixelScale => CurrentTarget == null ? Viewport.Scale : 1f;

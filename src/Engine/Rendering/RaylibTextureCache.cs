@@ -23,6 +23,8 @@ internal sealed class RaylibTextureCache
     private readonly List<(WeakReference<Texture> Texture, GpuTexture Gpu)> _uploaded = new();
     private int _framesSinceSweep;
 
+    public int Count => _uploaded.Count;
+
     /// <summary>The GPU texture to draw, uploading it first when needed; null when it cannot be drawn.</summary>
     public GpuTexture? Resolve(Texture texture)
     {
