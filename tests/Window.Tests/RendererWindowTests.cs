@@ -87,7 +87,8 @@ public class RendererWindowTests
             renderer.Clear(Color.White);
             Quad(renderer, shown, new RectF(0, 0, 2, 2), new RectF(100, 100, 100, 100));
             if (drawResting) Quad(renderer, resting, new RectF(0, 0, 2, 2), new RectF(300, 100, 100, 100));
-        }) { TargetFrameRate = 0 };
+        })
+        { TargetFrameRate = 0 };
         using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
         host.Renderer.TextureIdleFrames = 10;
 
