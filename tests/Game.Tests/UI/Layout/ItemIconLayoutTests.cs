@@ -2,7 +2,6 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 using Game.UI;
-using Game.UI.Bag;
 
 namespace Game.Tests.UI.Layout;
 

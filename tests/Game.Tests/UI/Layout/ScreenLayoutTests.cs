@@ -4,12 +4,8 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
+using Game.Modes;
 using Game.UI;
-using Game.UI.ShopScreens;
-using Game.UI.Bag;
-using Game.UI.ZhenWuDianScreen;
-using Game.UI.FangshiScreens;
-using Game.Modes.Duel;
 
 namespace Game.Tests.UI.Layout;
 
