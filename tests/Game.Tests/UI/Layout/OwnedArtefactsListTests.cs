@@ -1,5 +1,3 @@
-using Engine.Objects;
-using Engine.UI;
 using Game.Config;
 using Game.Core;
 using Game.Data;
@@ -28,13 +26,7 @@ public sealed class OwnedArtefactsListTests : RunningGame
         var list = panel.hasItemParent!;
         var newest = list.Content!.GameObject.Children.Last();
         Assert.Equal(hall.GetCurAllShenqiList()[^1], newest.GetComponent<UIAttributeShenqiHasItem>()!.shenqiId);
-        var (row, window) = (WorldBox(newest.RectTransform!), WorldBox(list.Viewport!));
-        Assert.True(row.Min.Y >= window.Min.Y - 1 && row.Max.Y <= window.Max.Y + 1, $"the newest row lies at {row.Min.Y:0}-{row.Max.Y:0} in the window {window.Min.Y:0}-{window.Max.Y:0}");
-    }
-
-    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) WorldBox(RectTransform rect)
-    {
-        var corners = RectMath.Corners(rect.Rect, rect.LocalToWorldMatrix);
-        return (System.Numerics.Vector2.Min(corners.BottomLeft, corners.TopRight), System.Numerics.Vector2.Max(corners.BottomLeft, corners.TopRight));
+        var (row, window) = (LayoutFaults.Bounds(newest.RectTransform!, newest.RectTransform!.Rect), LayoutFaults.Bounds(list.Viewport!, list.Viewport!.Rect));
+        Assert.True(LayoutFaults.Within(row, window), $"the newest row lies at {row.Min}-{row.Max} in the window {window.Min}-{window.Max}");
     }
 }
