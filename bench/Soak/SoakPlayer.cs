@@ -125,9 +125,9 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
 
     private GameObject? GuidedTarget()
     {
-        var layer = world.Scenes.Find(Game.UI.Guide.WeakGuidMgr.Path);
+        var layer = world.Scenes.Find(Game.UI.WeakGuidMgr.Path);
         bool masked = layer?.Find("Mask") is { ActiveInHierarchy: true };
-        return masked ? Game.UI.Guide.WeakGuidMgr.Instance()?.CurArrow?.Parent : null;
+        return masked ? Game.UI.WeakGuidMgr.Instance()?.CurArrow?.Parent : null;
     }
 
     // A shown button of that name on an open screen.
