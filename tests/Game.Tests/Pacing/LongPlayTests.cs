@@ -24,8 +24,18 @@ public sealed class LongPlayTests
     [Fact]
     public void Hundreds_of_kills_and_the_bosses_between_them_leave_the_stage_as_full_as_after_the_warm_up()
     {
+        try { Play(); }
+        finally
+        {
+            // The shipped tables stay out of the process-wide registry, as the other tests expect.
+            Game.Tests.Startup.StartupRig.UnloadTables();
+        }
+    }
+
+    private static void Play()
+    {
         using var world = PacingWorld.Create(seed: 1) ?? throw new InvalidOperationException("the shipped tables did not load");
-        var play = new Play(world);
+        var play = new Player(world);
 
         var warm = play.PeakOver(minutes: 3);
         int killsBefore = Kills();
@@ -46,7 +56,7 @@ public sealed class LongPlayTests
     }
 
     /// <summary>The pacing player on the manual clock, taking the largest census of each stretch.</summary>
-    private sealed class Play(PacingWorld world)
+    private sealed class Player(PacingWorld world)
     {
         private readonly PlayerPolicy _policy = new(world);
         private double _time, _nextTap, _nextSecond = 1, _nextLook;
