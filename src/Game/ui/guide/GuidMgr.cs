@@ -125,6 +125,7 @@ public sealed partial class GuidMgr : Behaviour
     {
         guiding = true;
         missingFor = 0;
+        if (restartedFor == curId) restartedFor = 0;
         Soft?.SetGuid(steps.GetWeakGuidId(curId), -1, true, steps.IsShowShouZhi(curId), null, OnGuidClick, OnStopGuid);
     }
 
