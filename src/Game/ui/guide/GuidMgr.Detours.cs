@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Game.Config;
+using Game.Data;
 
 namespace Game.UI.Guide;
 
@@ -21,17 +22,24 @@ public sealed partial class GuidMgr
 
     private Detour? detour;
 
+    /// <summary>
+    /// After a lost fight, the raise step whose counter was already reached asks for one more, so
+    /// the next try is stronger than the last.
+    /// </summary>
+    private (int Step, int Value)? raiseAgain;
+
     /// <summary>Whether the guide points at the way out of a screen that came between.</summary>
     public bool InDetour => detour is not null;
 
     /// <summary>True while a detour holds the guide; the step waits until its screen is gone.</summary>
-    private bool WatchDetour(GuidHelper steps)
+    private bool WatchDetour(GuidHelper steps, float dt)
     {
+        if (WatchEarning(steps, dt)) return true;
         if (detour is { } shown)
         {
             if (IsUp(shown)) return true;
-            EndDetour(shown);
-            return false;
+            EndDetour(shown, steps);
+            return Earning;
         }
         if (curId < 1 || steps.CheckMax(curId)) return false;
         if (IsUp(AdsOffer)) StartDetour(AdsOffer);
@@ -50,6 +58,9 @@ public sealed partial class GuidMgr
         Log.Info($"guide step {curId}: the boss fight was lost; the guide goes back to step {step} to raise the arts");
         curId = step;
         Record?.SetId(curId);
+        raiseAgain = MetStepOfStage(steps, step) is var met and > 0
+            ? (met, LiveValues.UnlockValue(steps.GetXianZhiId(met)) + 1)
+            : null;
     }
 
     private void StartDetour(Detour way)
@@ -62,12 +73,13 @@ public sealed partial class GuidMgr
         GuidChatBox?.SetActive(true);
     }
 
-    private void EndDetour(Detour way)
+    private void EndDetour(Detour way, GuidHelper steps)
     {
         detour = null;
         if (Soft is { } soft && soft.GetCurGuidId() == way.SoftGuide) soft.ResetGuid();
         HideTip();
         checkShowTimer = checkCD;
+        if (way == AdsOffer && IsRaiseStep(steps)) StartEarning();
     }
 
     private static bool IsUp(Detour way) => UiScene.Find(way.Exit) is { ActiveInHierarchy: true };
@@ -80,5 +92,18 @@ public sealed partial class GuidMgr
         for (int id = curId - 1; id >= 1; id--)
             if (steps.GetTargetPath(id) == GuideTargets.Main.WuXueTab) return steps.GetStateFirst(id);
         return steps.GetStateFirst(Math.Max(1, curId - 1));
+    }
+
+    /// <summary>What the step's counter must reach: the table's value, or more on the way back from a loss.</summary>
+    private int NeededValue(GuidHelper steps, int id)
+        => raiseAgain is { } again && again.Step == id ? Math.Max(again.Value, steps.GetXianZhiValue(id)) : steps.GetXianZhiValue(id);
+
+    /// <summary>The step of the stage whose counter is already reached, 0 when none is.</summary>
+    private static int MetStepOfStage(GuidHelper steps, int first)
+    {
+        int stage = steps.GetStage(first);
+        for (int id = first; !steps.CheckMax(id) && steps.GetStage(id) == stage; id++)
+            if (steps.GetXianZhiId(id) >= (XianZhiEnum)1 && IsMet(steps.GetXianZhiId(id), steps.GetXianZhiValue(id))) return id;
+        return 0;
     }
 }
