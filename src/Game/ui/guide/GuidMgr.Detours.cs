@@ -15,10 +15,11 @@ public sealed partial class GuidMgr
     /// <summary>The soft guides of the two ways out.</summary>
     public const int LostFightGuide = 27, AdsOfferGuide = 28;
 
-    private sealed record Detour(string Exit, int SoftGuide, string TipKey);
+    /// <summary>A screen's way out; the screen's own text says why, so no tip is laid over it.</summary>
+    private sealed record Detour(string Exit, int SoftGuide);
 
-    private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide, "guide_lost_fight_tip");
-    private static readonly Detour AdsOffer = new(GuideTargets.AdsOffer.Cancel, AdsOfferGuide, "guide_ads_offer_tip");
+    private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide);
+    private static readonly Detour AdsOffer = new(GuideTargets.AdsOffer.Cancel, AdsOfferGuide);
 
     private Detour? detour;
 
@@ -69,8 +70,7 @@ public sealed partial class GuidMgr
         guiding = false;
         checkShowTimer = checkCD;
         Soft?.SetGuid(way.SoftGuide, -1, true, true, null, null, null);
-        if (txtTip is not null) txtTip.Text = UiText.GetLang1(way.TipKey);
-        GuidChatBox?.SetActive(true);
+        HideTip();
     }
 
     private void EndDetour(Detour way, GuidHelper steps)
