@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Game.Config;
 using Game.Data;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// Screens that come between the player and the step: the advertisement offered for a level-up
@@ -19,7 +19,7 @@ public sealed partial class GuidMgr
     private sealed record Detour(string Exit, int SoftGuide);
 
     private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide);
-    private static readonly Detour AdsOffer = new(GuideTargets.AdsOffer.Cancel, AdsOfferGuide);
+    private static readonly Detour AdsOffer = new(GuideTargets.AdsOfferPanel.Cancel, AdsOfferGuide);
 
     private Detour? detour;
 

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Game.Config;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// A level-up the purse could not pay: once its advertisement offer is closed, the guide sends

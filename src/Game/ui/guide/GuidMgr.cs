@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using GuideRecord = Game.Data.Guid;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The step guide: leads a new player through the steps of the guide table. It polls on unscaled

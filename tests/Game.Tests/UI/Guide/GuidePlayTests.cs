@@ -2,8 +2,6 @@ using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
-using Game.UI.Boss;
-using Game.UI.Guide;
 
 namespace Game.Tests.UI.Guide;
 
@@ -78,7 +76,7 @@ public sealed class GuidePlayTests
             offered |= player.Guide!.InDetour;
             return offered;
         }, 120), "the offer never came; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
-        Assert.Equal(GuideTargets.AdsOffer.Cancel, PointedAt(player));
+        Assert.Equal(GuideTargets.AdsOfferPanel.Cancel, PointedAt(player));
 
         // Closed, the offer gives way to the road, where tapping the foe earns what the level-up costs.
         Assert.True(player.PlayUntil(() => player.Guide!.Earning, 10), "the offer was not closed, or the road not shown");
