@@ -39,13 +39,9 @@ public static class ConfigJson
 
     /// <summary>Throws a <see cref="JsonException"/> when the text is not JSON of the record's shape.</summary>
     public static T Map<T>(string json) where T : new()
-        => TableReadAhead.TryTake(typeof(T), json, out var ahead) ? (T)ahead : (T)MapNow(typeof(T), json);
-
-    /// <summary>The same mapping onto a type known at run time; safe on any thread.</summary>
-    internal static object MapNow(Type type, string json)
-        => QuickRecordReader.TryRead(type, json, ReaderOptions)
-           ?? JsonSerializer.Deserialize(json, type, Options)
-           ?? Activator.CreateInstance(type)!;
+        => QuickRecordReader.TryRead(typeof(T), json, ReaderOptions) is T quick
+            ? quick
+            : JsonSerializer.Deserialize<T>(json, Options) ?? new T();
 
     /// <summary>The full serializer's reading of a root type, which the quick reader must match.</summary>
     internal static object? MapWithSerializer(Type type, string json) => JsonSerializer.Deserialize(json, type, Options);

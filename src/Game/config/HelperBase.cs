@@ -8,7 +8,4 @@ public abstract class HelperBase
 
     /// <summary>The key under which the merged asset holds this table's text.</summary>
     public virtual string GetJsonPath() => "";
-
-    /// <summary>The type <see cref="Init"/> maps the whole text onto, so it can be mapped ahead; null when it maps none.</summary>
-    internal virtual Type? RootType => null;
 }

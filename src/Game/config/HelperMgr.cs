@@ -124,13 +124,8 @@ public sealed class HelperMgr
         var tables = ReadMergedTables();
         if (tables == null) return;
 
-        // Every table is mapped on the pool at once; the readers still load one after another below.
-        var aheads = configKey.Select(name => config[name])
-            .Select(reader => tables.TryGetValue(reader.GetJsonPath(), out var text) ? TableReadAhead.Start(reader, text) : null)
-            .ToList();
-        for (int i = 0; i < configKey.Count; i++)
+        foreach (var name in configKey)
         {
-            var name = configKey[i];
             var reader = config[name];
             var path = reader.GetJsonPath();
             try
@@ -138,7 +133,7 @@ public sealed class HelperMgr
                 // A table left out of the pack is as fatal as a broken one: the game has no rows without it.
                 if (!tables.TryGetValue(path, out var text))
                     throw new KeyNotFoundException($"The packed content has no table \"{path}\".");
-                using (TableReadAhead.Offer(aheads[i])) reader.Init(text);
+                reader.Init(text);
             }
             catch (Exception error)
             {

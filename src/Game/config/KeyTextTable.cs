@@ -18,8 +18,6 @@ public abstract class KeyTextTable<TRoot, TItem> : HelperBase
     public TRoot config = new();
     protected Dictionary<string, string> _map = new(StringComparer.Ordinal);
 
-    internal override Type? RootType => typeof(TRoot);
-
     public override void Init(string jsonData)
     {
         config = ConfigJson.Map<TRoot>(jsonData);

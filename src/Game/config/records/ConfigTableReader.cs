@@ -17,8 +17,6 @@ public abstract class ConfigTableReader<TRoot, TRow> : HelperBase where TRoot : 
     /// <summary>Display cells go through the language table; tests hand in their own.</summary>
     protected IConfigText Text => _text ?? TableText.Shared;
 
-    internal override Type? RootType => typeof(TRoot);
-
     public override void Init(string jsonData)
     {
         config = ConfigJson.Map<TRoot>(jsonData);
