@@ -142,6 +142,7 @@ public sealed class World : IFrameLoop
     public void Draw(IRenderer renderer)
     {
         MakeCurrent();
+        Behaviours.RunPass(Hook.BeforeDraw);
         renderer.Clear(ClearColor);
         DrawPass.Run(Scenes.LoadedScenes, renderer);
     }
