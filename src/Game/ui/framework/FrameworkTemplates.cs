@@ -13,6 +13,7 @@ public static class FrameworkTemplates
 {
     public const string ToastLineAddress = "Assets/AddressResources/Prefabs/Common/UIMorePiaoZi.prefab";
     public const float OpeningSeconds = 0.2f;
+    public static readonly Vector2 ToastLineSize = new(760, 96);
 
     /// <summary>Warm paper over the blurred screen, so the screen on it stands out.</summary>
     public static readonly Color BackgroundTint = new(225, 218, 205);
@@ -50,7 +51,7 @@ public static class FrameworkTemplates
     public static GameObject BuildToastLine()
     {
         var root = GameObject.CreateUI(UIMorePiaoZiAddin.PoolKey);
-        root.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 96));
+        root.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, ToastLineSize);
         var back = root.AddComponent<Image>();
         back.Color = ToastBack;
         back.RaycastTarget = false;

@@ -62,7 +62,7 @@ public sealed class ScreenLayoutTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static void Fill()
+    internal static void Fill()
     {
         var currency = PlayerData.GetCurrency();
         foreach (var kind in Enum.GetValues<CurrencyEnum>().Where(k => k is not CurrencyEnum.Null and not CurrencyEnum.Max))

@@ -19,6 +19,11 @@ public static class MainScreenTemplate
     public const string Name = "MainPanel";
     public const float BandHeight = 250;
 
+    /// <summary>Where the band's own lines start: the news band runs above them.</summary>
+    public const float BandTop = MainCanvasLayers.MarqueeHeight + 4;
+
+    public const float DescWidth = 520;
+
     /// <summary>The paper of a tab screen that keeps the band, with the silver held, in sight above it.</summary>
     public static Image TabPaperUnderBand(GameObject tab)
     {
@@ -33,10 +38,13 @@ public static class MainScreenTemplate
     public static readonly Color Rule = new(92, 70, 52);
     public static readonly Color BountyBack = new(92, 70, 52, 220);
 
-    /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
     public static readonly Vector2 SilverBoxSize = new(320, 68);
 
-    public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
+    public static readonly Vector2 BossSlotSize = new(240, 280);
+
+    /// <summary>The boss button's place: on the ground between the hero and the foe, right above the mission tracker.</summary>
+    public static readonly Vector2 BossSlotCentre = new(0, MissionTrackerBottom + MissionScreens.TrackerHeight + 12 + BossSlotSize.Y / 2);
+    public const float MissionTrackerBottom = MainMenu.Height + 24;
 
     /// <summary>The screen, with the boss button and, when a fight is given, its boss HUD.</summary>
     public static MainPanel Build(GameObject rootPanel, FightMgr? fight = null)
@@ -74,7 +82,7 @@ public static class MainScreenTemplate
     private static GameObject BuildBossSlot(GameObject root)
     {
         var slot = GameObject.CreateUI("BossSlot", root);
-        slot.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), BossSlotCentre, new Vector2(240, 280));
+        slot.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), BossSlotCentre, BossSlotSize);
         var enter = BossScreens.BuildEnterButton(slot);
         // The boss button waits on the main missions, whose progress is announced apart from the level's.
         SceneEventBinding.Bind(enter.GameObject, Core.KW_EventType.MissionRefresh, enter.Refresh);
@@ -86,8 +94,10 @@ public static class MainScreenTemplate
     private static void BuildMissionTracker(GameObject left)
     {
         var slot = left.Find("Mission")!;
-        slot.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MenuHeight + 24), new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
+        slot.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MissionTrackerBottom), new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
         MissionScreens.BuildTracker(slot);
+        // Toasts rise from right above the tracker, so the next mission stays in sight.
+        ToastSpot.Above(left, MissionTrackerBottom + MissionScreens.TrackerHeight + 12);
     }
 
     // The silver held, in the band's top right corner, clear of the centred level name.
@@ -95,7 +105,7 @@ public static class MainScreenTemplate
     {
         var box = UiFactory.Image(band, "SilverBox", color: BountyBack);
         box.RaycastTarget = false;
-        box.RectTransform!.Place(new Vector2(1, 1), new Vector2(-SideEntries.Margin, -26), new Vector2(SilverBoxSize.X, SilverBoxSize.Y));
+        box.RectTransform!.Place(new Vector2(1, 1), new Vector2(-SideEntries.Margin, -BandTop - 6), new Vector2(SilverBoxSize.X, SilverBoxSize.Y));
         var silver = box.GameObject.AddComponent<CurrencyBox>();
         silver._enum = Data.CurrencyEnum.YinLiang;
         silver.isInitMyData = true;
@@ -122,10 +132,11 @@ public static class MainScreenTemplate
 
         panel.txtLevelTitle = UiKit.Text(band.GameObject, "txtLevelTitle", "", UiKit.TitleSize + 8);
         panel.txtLevelTitle.Color = UiKit.Seal;
-        panel.txtLevelTitle.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(1000, 84));
+        panel.txtLevelTitle.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -BandTop), new Vector2(1000, 76));
         panel.txtLevelDesc = UiKit.Text(band.GameObject, "txtLevelDesc", "", UiKit.SmallSize);
         panel.txtLevelDesc.Color = UiKit.InkSoft;
-        panel.txtLevelDesc.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(980, 110));
+        // Narrow enough to stay clear of the platform entries at the band's right end.
+        panel.txtLevelDesc.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -BandTop - 80), new Vector2(DescWidth, 104));
     }
 
     public const string AttributeScreen = "UIAttributePanel";

@@ -14,8 +14,11 @@ namespace Game.UI;
 public static class WuXueScreen
 {
     public const float TabsHeight = 130;
-    public const float TipTop = 140;
-    public const float BodyTop = 220;
+
+    /// <summary>The news band runs along the screen's top: the tabs start under it.</summary>
+    public const float TabsTop = MainCanvasLayers.MarqueeHeight + 10;
+    public const float TipTop = TabsTop + TabsHeight;
+    public const float BodyTop = TipTop + 80;
     public const float ListWidth = 360;
     public const float Margin = 30;
     public const float EntryHeight = 110;
@@ -58,6 +61,8 @@ public static class WuXueScreen
 
         Detail(DetailColumn(normal), panel);
         Upgrade(root, panel);
+        // An upgrade's toasts show under the hint, clear of the level and the attributes they report on.
+        ToastSpot.Above(root, 12);
 
         var empty = UiKit.Text(root, "EmptyFlag", UiText.GetLang1("wuxue_empty"), UiKit.TitleSize);
         empty.Color = UiKit.InkSoft;
@@ -70,7 +75,7 @@ public static class WuXueScreen
     private static TapGroup Tabs(GameObject root, UIWuXuePanel panel)
     {
         var row = GameObject.CreateUI("Taps", root);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(-2 * Margin, TabsHeight - 10));
+        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -TabsTop), new Vector2(-2 * Margin, TabsHeight - 10));
         var group = row.AddComponent<TapGroup>();
         // The screen picks the remembered tab before the group selects one.
         group.Enabled = false;
