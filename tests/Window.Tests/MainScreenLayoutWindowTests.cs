@@ -59,11 +59,14 @@ public class MainScreenLayoutWindowTests
             foreach (var entry in entries)
                 Assert.False(Overlap(line, ScreenRect(entry.RectTransform!)), $"the hero panel's {name} lies over the entry {entry.Name}");
 
-        // Every side entry shown, a news line scrolling and three toasts: the toasts rise clear of the
-        // tracker's mission, and the foe's name and health stay clear of the right column.
+        // Every side entry and the boss button shown, a news line scrolling and three toasts: the toasts
+        // rise clear of the tracker's mission and the boss button, and the foe's name and health stay
+        // clear of the right column.
         var main = world.Scenes.Find(MainScene.MainPanelPath)!;
         foreach (var entry in main.Find("L")!.Children.Concat(main.Find("R")!.Children).Where(e => e.GetComponent<Game.UI.MainEntry>() is not null))
             entry.SetActive(true);
+        var boss = main.Find("BossSlot/BossEnterBtn/button")!;
+        boss.SetActive(true);
         world.Scenes.Find("Canvas/PaomadengPanel/Paomadeng")!.GetComponent<Game.UI.UIPaomadengAddin>()!.Show("江湖传闻：有人在青石村口连败十名高手，名震四方");
         for (int i = 0; i < 3; i++) GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
         int toastsAt = player.Frames;
@@ -73,7 +76,10 @@ public class MainScreenLayoutWindowTests
         var toasts = world.Scenes.Find(Toasts)!.Children.Where(t => t.ActiveSelf).ToList();
         Assert.Equal(3, toasts.Count);
         foreach (var toast in toasts)
+        {
             Assert.False(Overlap(ScreenRect(toast.RectTransform!), mission), "a toast lies over the tracker's mission");
+            Assert.False(Overlap(ScreenRect(toast.RectTransform!), ScreenRect(boss.RectTransform!)), "a toast lies over the boss button");
+        }
         var rightEntries = world.Scenes.Find(RightEntries)!.Children.Where(e => e.ActiveInHierarchy && e.GetComponent<Button>() is not null).ToList();
         foreach (var (name, line) in FoeLines(world))
             foreach (var entry in rightEntries)

@@ -69,7 +69,7 @@ public sealed class ToastTests : IDisposable
     {
         GlobalFunc.MorePiaoZi("first<ShowImg>1");
         var line = Assert.Single(ShownLines());
-        var size = new Vector2(760, 96);
+        var size = FrameworkTemplates.ToastLineSize;
         ui.Step(5, Frame);
         Assert.Equal(size, line.RectTransform!.SizeDelta);
         Assert.Equal(1f, line.GetComponent<CanvasGroup>()!.Alpha);

@@ -13,7 +13,8 @@ public static class FrameworkTemplates
 {
     public const string ToastLineAddress = "Assets/AddressResources/Prefabs/Common/UIMorePiaoZi.prefab";
     public const float OpeningSeconds = 0.2f;
-    public static readonly Vector2 ToastLineSize = new(760, 96);
+    /// <summary>Narrow enough to pass between the main screen's columns of entries on the narrowest canvas.</summary>
+    public static readonly Vector2 ToastLineSize = new(700, 96);
 
     /// <summary>Warm paper over the blurred screen, so the screen on it stands out.</summary>
     public static readonly Color BackgroundTint = new(225, 218, 205);

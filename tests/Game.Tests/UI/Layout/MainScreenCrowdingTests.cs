@@ -11,7 +11,7 @@ namespace Game.Tests.UI.Layout;
 
 /// <summary>
 /// The main screen mid-run with every side entry shown, the largest amounts, the longest level text,
-/// a news line scrolling and the hero's and the foe's panels up: nothing a player reads or taps
+/// a news line scrolling, three toasts and the hero's and the foe's panels up: nothing a player reads or taps
 /// lies over another thing of another layer or unit.
 /// </summary>
 [Collection(UiCollection.Name)]
@@ -28,9 +28,11 @@ public sealed class MainScreenCrowdingTests : RunningGame
         ShowEveryEntry(main);
         rig.World.Scenes.Find(NewsBand)!.GetComponent<UIPaomadengAddin>()!.Show("江湖传闻：有人在青石村口连败十名高手，名震四方");
         FightMgr.Instance!.PlayerInfo!.ShowAlway();
+        GiveToasts();
         rig.Step(5);
         LongestTexts(main);
-        rig.Step(2);
+        // The toasts up, grown to their full size.
+        rig.StepSeconds(0.5);
 
         var faults = ScreenMarks.Collisions(MainScreenMarks(rig, main));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -56,27 +58,40 @@ public sealed class MainScreenCrowdingTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Three toasts given together on the main screen and on the art tab: none covers the line the player reads next.</summary>
-    [Theory]
-    [InlineData(null, "L/Mission/MissionInfo/txtDesc")]
-    [InlineData("WuXueTap", "TopLayer/UIWuXuePanel/Normal/Detail/txtLevel")]
-    public void Toasts_leave_the_line_read_next_in_sight(string? tab, string line)
+    /// <summary>Three toasts given together on the art tab leave the art's level and its next cost in sight.</summary>
+    [Fact]
+    public void Toasts_on_the_art_tab_leave_the_level_and_the_cost_in_sight()
     {
         using var rig = Started();
         var main = rig.World.Scenes.Find(MainScene.MainPanelPath)!;
-        if (tab is not null) Tap(main.Find("Menu/" + tab));
+        Tap(main.Find("Menu/WuXueTap"));
         rig.Step(40);
-        for (int i = 0; i < 3; i++) GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
-        // All three up, grown to their full size.
+        GiveToasts();
         rig.StepSeconds(0.5);
 
-        var read = main.Find(line);
-        Assert.True(read is { ActiveInHierarchy: true }, line + " is not shown");
-        var toasts = rig.World.Scenes.Find(GlobalFunc.CanvasPath + "/" + GlobalFunc.MorePiaoZiName + "/Lines")!.Children.Where(t => t.ActiveSelf).ToList();
-        Assert.Equal(3, toasts.Count);
-        var marks = ScreenMarks.OfUi("read next", read!).Concat(toasts.Select((t, i) => ScreenMarks.Cover("toast " + i, t)!.Value)).ToList();
+        var art = main.Find("TopLayer/UIWuXuePanel")!;
+        var marks = Toasts(rig);
+        foreach (var line in new[] { "Normal/Detail/txtLevel", "btnUpgrade" })
+        {
+            var read = art.Find(line);
+            Assert.True(read is { ActiveInHierarchy: true }, line + " is not shown");
+            marks.AddRange(ScreenMarks.OfUi(line, read!));
+        }
         var faults = ScreenMarks.Collisions(marks);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void GiveToasts()
+    {
+        for (int i = 0; i < 3; i++) GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
+    }
+
+    /// <summary>Each toast shown (the game may add its own), a unit of its own: stacked toasts never meet either.</summary>
+    private static List<ScreenMark> Toasts(StartupRig rig)
+    {
+        var lines = rig.World.Scenes.Find(GlobalFunc.CanvasPath + "/" + GlobalFunc.MorePiaoZiName + "/Lines")!.Children.Where(t => t.ActiveSelf).ToList();
+        Assert.True(lines.Count >= 3, $"{lines.Count} toasts shown");
+        return lines.Select((line, i) => ScreenMarks.Cover("toast " + i, line)!.Value).ToList();
     }
 
     /// <summary>Every side entry and the boss button shown, each with its marks.</summary>
@@ -113,6 +128,7 @@ public sealed class MainScreenCrowdingTests : RunningGame
         foreach (var unit in new[] { "Band", "PowerBox", "KillTarget", "BossSlot" })
             marks.AddRange(ScreenMarks.OfUi(unit, main.Find(unit)!));
         if (ScreenMarks.Cover("news band", rig.World.Scenes.Find(NewsBand)!) is { } news) marks.Add(news);
+        marks.AddRange(Toasts(rig));
         var hero = FightMgr.Instance!.PlayerInfo!;
         Assert.True(hero.Alpha > 0.5f, "the hero's panel is not shown");
         marks.AddRange(ScreenMarks.OfStage("hero panel", hero.GameObject, screen));

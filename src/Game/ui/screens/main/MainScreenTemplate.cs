@@ -96,8 +96,8 @@ public static class MainScreenTemplate
         var slot = left.Find("Mission")!;
         slot.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MissionTrackerBottom), new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
         MissionScreens.BuildTracker(slot);
-        // Toasts rise from right above the tracker, so the next mission stays in sight.
-        ToastSpot.Above(left, MissionTrackerBottom + MissionScreens.TrackerHeight + 12);
+        // Toasts rise over the fight from above the boss button, so it and the next mission stay in sight.
+        ToastSpot.Above(left, BossSlotCentre.Y + BossSlotSize.Y / 2 + 12);
     }
 
     // The silver held, in the band's top right corner, clear of the centred level name.

@@ -23,6 +23,12 @@ public static class WuXueScreen
     public const float Margin = 30;
     public const float EntryHeight = 110;
     public const float PictureSize = 280;
+
+    // Toasts sit right of the list's chosen-art tags, inside the screen on the narrowest canvas.
+    private const float ToastShift = 180;
+
+    /// <summary>The foot of the picture's frame, from the top of the list area.</summary>
+    public const float PictureFoot = 10 + 480;
     public const float DetailLeft = Margin + ListWidth + 40;
     public const float DetailWidth = 1080 - DetailLeft - Margin;
     public const float SelectEdge = 6;
@@ -61,8 +67,7 @@ public static class WuXueScreen
 
         Detail(DetailColumn(normal), panel);
         Upgrade(root, panel);
-        // An upgrade's toasts show under the hint, clear of the level and the attributes they report on.
-        ToastSpot.Above(root, 12);
+        ToastSpot(normal);
 
         var empty = UiKit.Text(root, "EmptyFlag", UiText.GetLang1("wuxue_empty"), UiKit.TitleSize);
         empty.Color = UiKit.InkSoft;
@@ -181,6 +186,14 @@ public static class WuXueScreen
         button.TargetGraphic = normal;
         button.OnClick.Add(entry.OnClick);
         return entry;
+    }
+
+    // An upgrade's toasts rise over the art's picture, clear of the level, the attributes they
+    // report on and the next cost.
+    private static void ToastSpot(GameObject normal)
+    {
+        var spot = UI.ToastSpot.Above(normal, 0);
+        spot.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(ToastShift, -PictureFoot + 12), FrameworkTemplates.ToastLineSize);
     }
 
     private static GameObject DetailColumn(GameObject normal)
