@@ -100,6 +100,17 @@ public sealed class ToastTests : IDisposable
     }
 
     [Fact]
+    public void In_a_flood_the_oldest_lines_leave_early_so_no_more_than_four_stack_up()
+    {
+        for (int i = 1; i <= 8; i++) GlobalFunc.MorePiaoZi("tip" + i);
+        // The eighth shows at 0.7 s and the fourth has faded out by 0.8 s, long before its time is up.
+        ui.Step(17, Frame);
+
+        Assert.Equal(["tip5", "tip6", "tip7", "tip8"], ShownTexts().Order());
+        Assert.True(ShownLines().All(l => l.RectTransform!.AnchoredPosition.Y < UIMorePiaoZiAddin.MostShown * (l.RectTransform.SizeDelta.Y + UIMorePiaoZiAddin.LineGap)));
+    }
+
+    [Fact]
     public void Lines_shown_together_rise_apart_and_a_reused_line_comes_back_to_the_spot()
     {
         GlobalFunc.MorePiaoZi("first");

@@ -22,7 +22,7 @@ public sealed class ToastSpot : Behaviour
     public static GameObject Above(GameObject parent, float bottom)
     {
         var spot = GameObject.CreateUI(nameof(ToastSpot), parent);
-        spot.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(FrameworkTemplates.ToastLineSize.X, FrameworkTemplates.ToastLineSize.Y));
+        spot.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, bottom), size: FrameworkTemplates.ToastLineSize);
         spot.AddComponent<ToastSpot>();
         return spot;
     }

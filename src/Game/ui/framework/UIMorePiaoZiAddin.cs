@@ -25,6 +25,10 @@ public sealed class UIMorePiaoZiAddin : Behaviour
     /// <summary>Room between two lines shown at once.</summary>
     public const float LineGap = 12f;
 
+    /// <summary>At most this many lines show at once: in a flood the oldest leave early instead of stacking over the screen.</summary>
+    public const int MostShown = 4;
+    public const float LeaveSeconds = 0.1f;
+
     // Frame deltas add up in single precision; a remainder this small counts as reached.
     private const float TimerSlack = 1e-5f;
 
@@ -107,11 +111,24 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         if (line.RectTransform is not { } placed) return;
         placed.AnchoredPosition = Vector2.Zero;
         float step = placed.SizeDelta.Y + LineGap;
+        float ceiling = MostShown * step - 1f;
         foreach (var shown in host.Children)
         {
             if (shown == line || !shown.ActiveSelf || shown.RectTransform is not { } rect) continue;
+            bool below = rect.AnchoredPosition.Y < ceiling;
             rect.AnchoredPosition += new Vector2(0, step);
+            if (below && rect.AnchoredPosition.Y >= ceiling) LeaveEarly(shown);
         }
+    }
+
+    private static void LeaveEarly(GameObject shown)
+    {
+        if (shown.GetComponent<CanvasGroup>() is not { } fade) return;
+        shown.World.Tweens.KillAll(fade);
+        fade.TweenFade(0, LeaveSeconds).OnComplete(() =>
+        {
+            if (shown.IsAlive) GameObjectPoolMgr.Instance.Push(PoolKey, shown);
+        });
     }
 
     private static void Animate(GameObject line)

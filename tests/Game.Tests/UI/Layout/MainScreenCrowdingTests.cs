@@ -132,8 +132,9 @@ public sealed class MainScreenCrowdingTests : RunningGame
         var hero = FightMgr.Instance!.PlayerInfo!;
         Assert.True(hero.Alpha > 0.5f, "the hero's panel is not shown");
         marks.AddRange(ScreenMarks.OfStage("hero panel", hero.GameObject, screen));
-        var foe = rig.World.Scenes.ActiveScene.RootObjects.SelectMany(root => root.GetComponentsInChildren<XiaoGuaiAddin>()).Single();
-        Assert.True(foe.HUD is { ActiveInHierarchy: true }, "the foe's panel is not shown");
+        // A beaten foe's figure may linger while the next one stands.
+        var foe = rig.World.Scenes.ActiveScene.RootObjects.SelectMany(root => root.GetComponentsInChildren<XiaoGuaiAddin>()).FirstOrDefault(f => f.HUD is { ActiveInHierarchy: true });
+        Assert.True(foe is not null, "the foe's panel is not shown");
         marks.AddRange(ScreenMarks.OfStage("foe", foe.HUD!, screen));
         return marks;
     }
