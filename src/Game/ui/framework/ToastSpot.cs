@@ -18,11 +18,14 @@ public sealed class ToastSpot : Behaviour
         return rect.LocalToWorld(rect.Rect.Center);
     }
 
-    /// <summary>A spot of a toast's height under <paramref name="parent"/>, centred, its foot <paramref name="bottom"/> above the parent's.</summary>
-    public static GameObject Above(GameObject parent, float bottom)
+    /// <summary>A spot of a toast's size under <paramref name="parent"/>, centred, its foot <paramref name="bottom"/> above the parent's.</summary>
+    public static GameObject Above(GameObject parent, float bottom) => Add(parent, Anchor.BottomCentre, new Vector2(0, bottom));
+
+    /// <summary>A spot of a toast's size under <paramref name="parent"/>, placed as a rect of its own.</summary>
+    public static GameObject Add(GameObject parent, Anchor anchor, Vector2 position, Vector2? pivot = null)
     {
         var spot = GameObject.CreateUI(nameof(ToastSpot), parent);
-        spot.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, bottom), size: FrameworkTemplates.ToastLineSize);
+        spot.RectTransform!.Place(anchor, position: position, size: FrameworkTemplates.ToastLineSize, pivot: pivot);
         spot.AddComponent<ToastSpot>();
         return spot;
     }

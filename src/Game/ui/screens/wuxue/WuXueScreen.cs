@@ -27,8 +27,11 @@ public static class WuXueScreen
     // Toasts sit right of the list's chosen-art tags, inside the screen on the narrowest canvas.
     private const float ToastShift = 180;
 
+    private const float PictureTop = 10;
+    private static readonly Vector2 PictureFrame = new(500, 480);
+
     /// <summary>The foot of the picture's frame, from the top of the list area.</summary>
-    public const float PictureFoot = 10 + 480;
+    public static readonly float PictureFoot = PictureTop + PictureFrame.Y;
     public const float DetailLeft = Margin + ListWidth + 40;
     public const float DetailWidth = 1080 - DetailLeft - Margin;
     public const float SelectEdge = 6;
@@ -67,7 +70,9 @@ public static class WuXueScreen
 
         Detail(DetailColumn(normal), panel);
         Upgrade(root, panel);
-        ToastSpot(normal);
+        // An upgrade's toasts rise over the art's picture, clear of the level, the attributes they
+        // report on and the next cost.
+        ToastSpot.Add(normal, Anchor.TopCentre, new Vector2(ToastShift, -PictureFoot + 12), pivot: new Vector2(0.5f, 0));
 
         var empty = UiKit.Text(root, "EmptyFlag", UiText.GetLang1("wuxue_empty"), UiKit.TitleSize);
         empty.Color = UiKit.InkSoft;
@@ -188,14 +193,6 @@ public static class WuXueScreen
         return entry;
     }
 
-    // An upgrade's toasts rise over the art's picture, clear of the level, the attributes they
-    // report on and the next cost.
-    private static void ToastSpot(GameObject normal)
-    {
-        var spot = UI.ToastSpot.Above(normal, 0);
-        spot.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(ToastShift, -PictureFoot + 12), size: FrameworkTemplates.ToastLineSize, pivot: new Vector2(0.5f, 0));
-    }
-
     private static GameObject DetailColumn(GameObject normal)
     {
         var column = GameObject.CreateUI("Detail", normal);
@@ -207,7 +204,7 @@ public static class WuXueScreen
     {
         var frame = UiFactory.Image(column, "PictureFrame", UiKit.CommonSprite("kuang"), UiKit.PaperShade, ImageType.Sliced);
         frame.RaycastTarget = false;
-        frame.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -10), size: new Vector2(500, 480));
+        frame.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -PictureTop), size: PictureFrame);
         var mask = UiFactory.Panel(frame.GameObject, "Mask");
         mask.AddComponent<RectMask>();
         var picture = UiFactory.Image(mask, "imgJianYing");
