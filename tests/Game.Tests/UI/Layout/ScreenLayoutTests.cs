@@ -91,8 +91,8 @@ public sealed class ScreenLayoutTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The most a long run shows: every currency hoarded, attributes in the billions, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
-    private static void Fill()
+    /// <summary>The most a long run shows: every currency hoarded, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
+    internal static void Fill()
     {
         var currency = PlayerData.GetCurrency();
         foreach (var kind in Enum.GetValues<CurrencyEnum>().Where(k => k is not CurrencyEnum.Null and not CurrencyEnum.Max))
