@@ -53,6 +53,7 @@ public sealed partial class GameObject
         var placement = keepWorldPlacement ? Transform.CaptureWorld() : default;
         DetachFromSiblings();
         _parent = parent;
+        Transform.MarkStale();
         Transform.PlacementChanged();
         if (parent is null) _scene?.Roots.Add(this);
         else
