@@ -20,6 +20,15 @@ public sealed class DrawContext
         Matrix = ScreenSpace.FromWorld(renderer.Height);
     }
 
+    /// <summary>Back to the start of a frame: the default view, full alpha, no clips.</summary>
+    internal void Reset()
+    {
+        Matrix = ScreenSpace.FromWorld(Renderer.Height);
+        Alpha = 1f;
+        SubtreeState = null;
+        _clipDepth = 0;
+    }
+
     public IRenderer Renderer { get; }
 
     /// <summary>The object being drawn.</summary>
