@@ -16,7 +16,10 @@ namespace WindowBench;
 /// </summary>
 public static class QuadScenes
 {
-    public const int Width = 540, Height = 960, QuadSize = 48;
+    public const int Width = 540, Height = 960;
+
+    /// <summary>The quads' side in pixels: large ones measure filling, small ones the cost per quad.</summary>
+    public static int QuadSize { get; set; } = 48;
     private const string Picture = "AddressResources/Texture/WuXue/31020.png";
 
     /// <summary>The upper-left screen corner of quad <paramref name="i"/>: spread over the screen, the same in both loops.</summary>

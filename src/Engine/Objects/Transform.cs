@@ -40,7 +40,7 @@ public class Transform : Component
     {
         if (_stale) return;
         _stale = true;
-        var children = GameObject.Children;
+        var children = GameObject.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkStale();
     }
 

@@ -31,6 +31,9 @@ public sealed class DrawContext
 
     public IRenderer Renderer { get; }
 
+    /// <summary>The painter the UI's graphics share while this context draws; one graphic at a time uses it.</summary>
+    internal UI.UiPainter? Painter { get; set; }
+
     /// <summary>The object being drawn.</summary>
     public GameObject Object { get; internal set; } = null!;
 

@@ -26,7 +26,7 @@ internal static class DrawPass
         if (!node.IsRunning) return;
         var saved = context.Save();
         context.Matrix = node.Transform.LocalMatrix * saved.Matrix;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not IDrawable drawable || components[i] is Behaviour { Running: false }) continue;
@@ -34,7 +34,7 @@ internal static class DrawPass
             try { drawable.Draw(context); }
             catch (Exception e) { Log.Error(drawable.GetType().Name + " on \"" + node.GetPath() + "\" failed to draw: " + e); }
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (int i = 0; i < children.Count; i++) Draw(children[i], context);
         context.Restore(saved);
     }
