@@ -17,9 +17,7 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly Vector2 FightPoint = new(270, 560);
 
-    private Vector2? target;
-    private Vector2 lastPoint;
-    private bool lifting;
+    private readonly TapFinger finger = new();
     private int frames;
 
     public int Frames => frames;
@@ -28,18 +26,15 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
 
     public bool QuitRequested => world.QuitRequested;
 
-    public void TapFight()
-    {
-        if (target is null && !lifting) target = FightPoint;
-    }
+    public void TapFight() => finger.Tap(FightPoint);
 
     /// <summary>Taps the control's centre unless the finger is still busy with the last tap.</summary>
     public void Tap(GameObject control)
     {
-        if (target is not null || lifting) return;
+        if (finger.Busy) return;
         var rect = control.RectTransform!;
         Assert.True(UiSpace.LocalToScreenPoint(rect, rect.Rect.Center, out var screen), control.Name + " is on no canvas");
-        target = screen;
+        finger.Tap(screen);
     }
 
     public void RunUntil(DesktopHost host, Func<bool> done, string what)
@@ -56,21 +51,7 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
     public void Tick(double unscaledDeltaSeconds, InputState input)
     {
         frames++;
-        if (lifting)
-        {
-            input.PointerPosition = lastPoint;
-            input.PointerReleased = true;
-            input.PointerDown = false;
-            lifting = false;
-        }
-        else if (target is { } point)
-        {
-            input.PointerPosition = lastPoint = point;
-            input.PointerPressed = true;
-            input.PointerDown = true;
-            target = null;
-            lifting = true;
-        }
+        finger.Apply(input);
         world.Tick(FrameSeconds, input);
     }
 

@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Data;
 using Game.UI;
-using Game.UI.Boss;
 
 namespace Game.Fight;
 
@@ -22,12 +21,13 @@ internal static class DemoScreens
     {
         var canvas = UiFactory.CreateCanvas(scene).GameObject;
         var rootPanel = UiFactory.Panel(canvas, MainCanvasLayers.RootPanelName);
-        MainCanvasLayers.Build(canvas);
+        var panels = MainCanvasLayers.Build(canvas).Panels;
+        FightLinks.OpenScreen = (name, opened) => panels.OpenPanel(name, opened);
         BossScreens.BuildHud(rootPanel, fight);
         foreach (var button in new[] { BossScreens.BuildEnterButton(rootPanel).GameObject, BossScreens.BuildAllPassButton(rootPanel).GameObject })
         {
             var rect = button.RectTransform!;
-            rect.Place(Vector2.Zero, new Vector2(170, 260), rect.SizeDelta);
+            rect.Place(Anchor.BottomLeft, position: new Vector2(170, 260), size: rect.SizeDelta);
         }
     }
 }

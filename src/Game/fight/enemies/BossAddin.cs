@@ -1,3 +1,4 @@
+using Engine.Text;
 using System.Numerics;
 using Game.Data;
 

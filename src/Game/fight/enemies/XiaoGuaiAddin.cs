@@ -2,6 +2,7 @@ using Game.Core;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
+using Engine.Text;
 using Game.Data;
 
 namespace Game.Fight;

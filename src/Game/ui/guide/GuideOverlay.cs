@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Core;
 using Engine.Runtime;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// Draws what the guides point at, above every screen: the pointer beside the soft guide's

@@ -5,8 +5,6 @@ using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
-using Game.UI.ShopScreens;
-using Game.UI.Bag;
 
 namespace Game.Tests.UI.Layout;
 
@@ -35,14 +33,30 @@ public sealed class ScreenLayoutTests : RunningGame
     }
 
     /// <summary>Screens that show nothing much until their caller fills them, filled with the most they can show.</summary>
-    public static TheoryData<string> Filled => [UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName];
+    public static TheoryData<string> Filled =>
+    [
+        UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName, UIShopYuGouSuccessPanel.PanelName, UIShopItemDetailPanel.PanelName,
+        UIShenQiDetailPanel.PanelName, UICommonBuyItemPanel.PanelName, UICommonSellTipPanel.PanelName, UIBagSellPanel.PanelName,
+    ];
+
+    // Far above every price of the exchange tables (hundreds at most).
+    private const long TablePriceBound = 9_999_999;
 
     private static void FillIn(string name, GameObject screen)
     {
+        var pool = HelperMgr.Get<ShopItemPoolHelper>().config.root;
+        var artefacts = DataLinks.Table<ShenQiHelper>();
+        int longestArtefact = Enumerable.Range(0, artefacts.GetLen()).Select(artefacts.GetIdByIndex).MaxBy(id => artefacts.GetNameById(id).Length + artefacts.GetDesc_ById(id).Length);
         if (screen.GetComponent<UIShopYuGouDetailPanel>() is { } wish)
             // Every good the shop sells: all the names, the longest among them.
-            wish.InitWithSearchItem(HelperMgr.Get<ShopItemPoolHelper>().config.root.Select(row => row.item_id).Distinct().ToList());
+            wish.InitWithSearchItem(pool.Select(row => row.item_id).Distinct().ToList());
         else if (screen.GetComponent<UIBagUpgradePanel>() is { } upgrade) upgrade.Init(() => { });
+        else if (screen.GetComponent<UIShopYuGouSuccessPanel>() is { } hits) hits.Init(pool.Select(row => row.shop_id).ToList(), () => { });
+        else if (screen.GetComponent<UIShopItemDetailPanel>() is { } good) good.Init(PlayerData.GetDataForId<Game.Data.Shop>(DataEnum.Shop).GetShopItems()[0]);
+        else if (screen.GetComponent<UIShenQiDetailPanel>() is { } artefact) artefact.Init(longestArtefact, null);
+        else if (screen.GetComponent<UICommonBuyItemPanel>() is { } buy) buy.Init(pool[0].item_id, CurrencyEnum.YinLiang, TablePriceBound, () => true);
+        else if (screen.GetComponent<UICommonSellTipPanel>() is { } giveBack) giveBack.Init(CurrencyEnum.YinLiang, long.MaxValue, "", () => true);
+        else if (screen.GetComponent<UIBagSellPanel>() is { } sell) sell.Init(int.MaxValue, () => { });
         else throw new ArgumentException("no way to fill " + name);
     }
 
@@ -62,25 +76,48 @@ public sealed class ScreenLayoutTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The most a long run shows: every currency hoarded, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
     private static void Fill()
     {
         var currency = PlayerData.GetCurrency();
         foreach (var kind in Enum.GetValues<CurrencyEnum>().Where(k => k is not CurrencyEnum.Null and not CurrencyEnum.Max))
             currency.AddValue(kind, Hoard - currency.GetValue(kind), false);
+        var hall = PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian);
+        hall.PassLevel();
+        var artefacts = DataLinks.Table<ShenQiHelper>();
+        for (int i = 0; i < artefacts.GetLen(); i++) hall.AddShenQi(artefacts.GetIdByIndex(i));
+        PlayerData.GetDataForId<Game.Data.Shop>(DataEnum.Shop).ExecuteRefresh();
+        var yuQi = PlayerData.GetDataForId<YuQi>(DataEnum.YuQi);
+        yuQi.Unlock();
+        yuQi.StartBurst();
     }
 
     private static GameObject MainScreen(StartupRig rig) =>
         rig.World.Scenes.Find("Canvas/RootPanel/MainPanel") ?? throw new InvalidOperationException("no main screen");
 
+    /// <summary>The faults of a screen on every page of its tabs, its lists scrolled to their ends.</summary>
     private static List<string> Opened(StartupRig rig, string name)
     {
         GameObject? shown = null;
         UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen => shown = screen);
         rig.Step(10);
         if (shown is not { IsAlive: true }) return [];
-        var faults = LayoutFaults.Find(shown);
+        var faults = new List<string>();
+        if (LayoutFaults.Backdrop(shown, Canvas(rig)) is { } backdrop) faults.Add(backdrop);
+        var tabs = shown.GetComponentInChildren<TapGroup>();
+        for (int page = 0; page < Math.Max(1, tabs?.GetTapNum() ?? 0); page++)
+        {
+            tabs?.ChangeTapToIndex(page);
+            // Long lists come a row at a time.
+            rig.StepSeconds(2);
+            faults.AddRange(LayoutFaults.Find(shown));
+            faults.AddRange(LayoutFaults.ListEnds(shown, () => rig.Step(2)));
+        }
         shown.DestroyImmediate();
         rig.Step(2);
-        return faults;
+        return faults.Distinct().ToList();
     }
+
+    private static RectTransform Canvas(StartupRig rig) =>
+        rig.World.Scenes.Find(GlobalFunc.CanvasPath)?.RectTransform ?? throw new InvalidOperationException("no canvas");
 }

@@ -10,10 +10,9 @@ using Game.Tests.Modes;
 using Game.Tests.Platform;
 using Game.Tests.Services;
 using Game.UI;
-using Game.UI.Ranks;
 using RankRival = Services.Ranks.RankRival;
 using RankSeed = Services.Ranks.RankSeed;
-using RankRow = Game.UI.Ranks.RankRow;
+using RankRow = Game.UI.RankRow;
 
 namespace Game.Tests.UI.Ranks;
 

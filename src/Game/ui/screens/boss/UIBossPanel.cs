@@ -1,12 +1,11 @@
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
-using Game.UI;
 using Game.Core;
 using Game.Data;
 using Game.Fight;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>
 /// The level-boss HUD on the fight's boss panel: the level's title, the boss with its HP bar, the

@@ -3,13 +3,12 @@ using Engine.Motion;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Text;
 
-namespace Game.Fight;
+namespace Engine.Text;
 
 /// <summary>
-/// A line of text centred on its object (or starting at it, for columns of lines), in the shipped
-/// font; it turns, scales and fades with it.
+/// A line of text on a stage object, outside any canvas: centred on it (or starting at it, for
+/// columns of lines) in the default font; it turns, scales and fades with it.
 /// </summary>
 public sealed class StageText : Behaviour, IDrawable, IAlphaTarget, IColorTarget
 {
