@@ -177,6 +177,7 @@ internal static class LayoutFaults
         return Bounds(rect, new LocalRect(x, top - layout.Height, layout.Width, layout.Height));
     }
 
+    /// <summary>Where a rect of <paramref name="rect"/>'s own space lies on the canvas.</summary>
     internal static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
     {
         var corners = RectMath.Corners(local, rect.LocalToWorldMatrix);
