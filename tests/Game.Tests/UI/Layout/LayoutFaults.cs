@@ -23,6 +23,9 @@ internal static class LayoutFaults
             if (Overflow(label) is { } fault) faults.Add(fault);
             if (OnFrame(label) is { } framed) faults.Add(framed);
         }
+        foreach (var image in root.GetComponentsInChildren<Image>())
+            if (Shows(image.GameObject) && image.Enabled && image.ActiveSprite is null && image.Color == Engine.Rendering.Color.White)
+                faults.Add($"\"{image.GameObject.GetPath()}\" draws a white box: its picture is missing");
         Siblings(root, faults);
         return faults;
     }
@@ -182,7 +185,7 @@ internal static class LayoutFaults
     }
 
     /// <summary>Whether <paramref name="inner"/> lies inside <paramref name="outer"/>, give or take what is not visible.</summary>
-    private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+    public static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
         inner.Min.X >= outer.Min.X - Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
 
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
