@@ -169,7 +169,7 @@ internal static class LayoutFaults
     }
 
     /// <summary>Where a text's glyphs or a button's rect lie on the canvas; null for other objects.</summary>
-    private static (Vector2 Min, Vector2 Max)? Footprint(GameObject shown)
+    internal static (Vector2 Min, Vector2 Max)? Footprint(GameObject shown)
     {
         var rect = shown.RectTransform!;
         if (shown.GetComponent<Button>() is { Enabled: true }) return Bounds(rect, rect.Rect);
@@ -182,7 +182,7 @@ internal static class LayoutFaults
     }
 
     /// <summary>Where a rect of <paramref name="rect"/>'s own space lies on the canvas.</summary>
-    public static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
+    internal static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
     {
         var corners = RectMath.Corners(local, rect.LocalToWorldMatrix);
         Vector2[] points = [corners.BottomLeft, corners.TopLeft, corners.TopRight, corners.BottomRight];

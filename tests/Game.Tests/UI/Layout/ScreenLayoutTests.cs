@@ -92,7 +92,7 @@ public sealed class ScreenLayoutTests : RunningGame
     }
 
     /// <summary>The most a long run shows: every currency hoarded, attributes in the billions, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
-    private static void Fill()
+    internal static void Fill()
     {
         var currency = PlayerData.GetCurrency();
         foreach (var kind in Enum.GetValues<CurrencyEnum>().Where(k => k is not CurrencyEnum.Null and not CurrencyEnum.Max))
