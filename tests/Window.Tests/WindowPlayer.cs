@@ -17,12 +17,12 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly Vector2 FightPoint = new(270, 560);
 
-    private Vector2? target;
-    private Vector2 lastPoint;
-    private bool lifting;
-    private int frames;
+    private Vector2? _target;
+    private Vector2 _lastPoint;
+    private bool _lifting;
+    private int _frames;
 
-    public int Frames => frames;
+    public int Frames => _frames;
 
     public int TargetFrameRate => 0;
 
@@ -30,21 +30,21 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
 
     public void TapFight()
     {
-        if (target is null && !lifting) target = FightPoint;
+        if (_target is null && !_lifting) _target = FightPoint;
     }
 
     /// <summary>Taps the control's centre unless the finger is still busy with the last tap.</summary>
     public void Tap(GameObject control)
     {
-        if (target is not null || lifting) return;
+        if (_target is not null || _lifting) return;
         var rect = control.RectTransform!;
         Assert.True(UiSpace.LocalToScreenPoint(rect, rect.Rect.Center, out var screen), control.Name + " is on no canvas");
-        target = screen;
+        _target = screen;
     }
 
     public void RunUntil(DesktopHost host, Func<bool> done, string what)
     {
-        for (int start = frames; frames - start < frameLimit;)
+        for (int start = _frames; _frames - start < frameLimit;)
         {
             Assert.True(host.StepFrame(this), "the window closed early");
             if (done()) return;
@@ -55,21 +55,21 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
 
     public void Tick(double unscaledDeltaSeconds, InputState input)
     {
-        frames++;
-        if (lifting)
+        _frames++;
+        if (_lifting)
         {
-            input.PointerPosition = lastPoint;
+            input.PointerPosition = _lastPoint;
             input.PointerReleased = true;
             input.PointerDown = false;
-            lifting = false;
+            _lifting = false;
         }
-        else if (target is { } point)
+        else if (_target is { } point)
         {
-            input.PointerPosition = lastPoint = point;
+            input.PointerPosition = _lastPoint = point;
             input.PointerPressed = true;
             input.PointerDown = true;
-            target = null;
-            lifting = true;
+            _target = null;
+            _lifting = true;
         }
         world.Tick(FrameSeconds, input);
     }
