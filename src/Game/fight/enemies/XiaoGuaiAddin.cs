@@ -1,7 +1,7 @@
-using Game.Core;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
+using Game.Core;
 using Game.Data;
 
 namespace Game.Fight;

@@ -5,8 +5,8 @@ using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
-using Game.UI.ShopScreens;
 using Game.UI.Bag;
+using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Layout;
 

@@ -12,8 +12,8 @@ using Game.Tests.Services;
 using Game.UI;
 using Game.UI.Ranks;
 using RankRival = Services.Ranks.RankRival;
-using RankSeed = Services.Ranks.RankSeed;
 using RankRow = Game.UI.Ranks.RankRow;
+using RankSeed = Services.Ranks.RankSeed;
 
 namespace Game.Tests.UI.Ranks;
 
