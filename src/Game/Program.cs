@@ -90,7 +90,7 @@ public static class Program
     private static World? CreateWorld(bool gallery, bool fightDemo, bool panels) =>
         gallery ? GalleryScene.CreateWorld() : fightDemo ? Fight.FightDemo.Create() : panels ? UI.CommonPanelsDemo.CreateWorld() : GameBoot.Launch();
 
-    private static int RunHeadless(IFrameLoop loop, int frames, DesktopHostOptions options)
+    internal static int RunHeadless(IFrameLoop loop, int frames, DesktopHostOptions options)
     {
         var renderer = new NullRenderer(options.LogicalWidth, options.LogicalHeight);
         var input = new InputState();

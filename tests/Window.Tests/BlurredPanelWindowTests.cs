@@ -24,7 +24,7 @@ public class BlurredPanelWindowTests
         for (int i = 0; i * 12 < width; i++)
         {
             var stripe = UiFactory.Image(parent, "Stripe", color: ink).RectTransform!;
-            stripe.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(i * 12, 0), new Vector2(6, 0));
+            stripe.Place(Anchor.LeftStretch, position: new Vector2(i * 12, 0), size: new Vector2(6, 0));
         }
     }
 
@@ -34,7 +34,7 @@ public class BlurredPanelWindowTests
         var root = GameObject.CreateUI(PanelName);
         root.RectTransform!.Stretch();
         var card = GameObject.CreateUI("Card", root);
-        card.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240));
+        card.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(240, 240));
         Stripes(card, new Color(200, 20, 20));
         return root;
     }

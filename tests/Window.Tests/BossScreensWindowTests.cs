@@ -6,7 +6,6 @@ using Game.Config;
 using Game.Data;
 using Game.Fight;
 using Game.UI;
-using Game.UI.Boss;
 
 namespace Window.Tests;
 

@@ -7,7 +7,7 @@ using Engine.Storage;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.Modes.Duel;
+using Game.Modes;
 using Game.Platform;
 using Game.Startup;
 using Game.UI;

@@ -9,9 +9,6 @@ using Game.Data;
 using Game.Platform;
 using Game.Startup;
 using Game.UI;
-using Game.UI.Settings;
-using Game.UI.SignIn;
-using Game.UI.Talents;
 
 namespace Window.Tests;
 
@@ -36,7 +33,7 @@ public class FeatureScreensWindowTests
         player.RunUntil(host, () => world.Scenes.ActiveScene.Name == MainScene.Name && player.Frames > 200, "the main scene");
         // A player past the step guide, whose tips would otherwise stand over the screens.
         PlayerData.GetDataForId<Game.Data.Guid>(DataEnum.Guid).SetId(int.MaxValue / 2);
-        Game.UI.Guide.GuidMgr.Instance()?.Init();
+        Game.UI.GuidMgr.Instance()?.Init();
         // The largest values the screens show: a full clear with a talent, a fortune in silver.
         PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian).PassLevel();
         PlayerData.GetDataForId<Talent>(DataEnum.Talent).RefreshTalentId();

@@ -10,7 +10,6 @@ using Game.Data;
 using Game.Platform;
 using Game.Startup;
 using Game.UI;
-using Game.UI.Guide;
 
 namespace Window.Tests;
 

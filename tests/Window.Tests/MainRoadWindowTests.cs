@@ -67,9 +67,9 @@ public class MainRoadWindowTests
     /// <summary>What the guide's mask leaves open, while it is up: a new player can tap nothing else.</summary>
     private static GameObject? GuidedTarget(World world)
     {
-        var layer = world.Scenes.Find(Game.UI.Guide.WeakGuidMgr.Path);
+        var layer = world.Scenes.Find(Game.UI.WeakGuidMgr.Path);
         bool masked = layer?.Find("Mask") is { ActiveInHierarchy: true };
-        return masked ? Game.UI.Guide.WeakGuidMgr.Instance()?.CurArrow?.Parent : null;
+        return masked ? Game.UI.WeakGuidMgr.Instance()?.CurArrow?.Parent : null;
     }
 
     private static bool Exists(World world, string path) => world.Scenes.Find(path) is not null;

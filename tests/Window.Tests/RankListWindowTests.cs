@@ -11,7 +11,6 @@ using Game.Data;
 using Game.Platform;
 using Game.Startup;
 using Game.UI;
-using Game.UI.Ranks;
 using Services.Hosting;
 
 namespace Window.Tests;

@@ -9,7 +9,6 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Modes;
-using Game.Modes.ShiLian;
 using Game.Platform;
 using Game.Startup;
 using Game.UI;
@@ -49,9 +48,9 @@ public class TrialScreenWindowTests
             }, "the main scene");
             // A player with a full clear has long finished the step guide.
             PlayerData.GetDataForId<Game.Data.Guid>(DataEnum.Guid).SetId(GuideDone);
-            var guide = world.Scenes.FindObjectsOfType<Game.UI.Guide.GuidMgr>().FirstOrDefault();
+            var guide = world.Scenes.FindObjectsOfType<Game.UI.GuidMgr>().FirstOrDefault();
             guide?.Clear();
-            Game.UI.Guide.WeakGuidMgr.Instance()?.HideShouZhi();
+            Game.UI.WeakGuidMgr.Instance()?.HideShouZhi();
             PlayerData.Instance().Find<IFullClears>(DataEnum.ZhenWuDian)!.PassLevel();
             PlayerData.Instance().Find<YuQi>(DataEnum.YuQi)?.Unlock();
             var entry = world.Scenes.Find(MainScene.MainPanelPath + "/R/" + ShiLianScreenLinks.EntryName)!;

@@ -174,7 +174,7 @@ public static class GalleryScene
 
     /// <summary>Anchors an object to the canvas top, centred, <paramref name="top"/> units down.</summary>
     private static void Top(GameObject obj, float top, float height, float width = 1000) =>
-        obj.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(width, height));
+        obj.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -top), size: new Vector2(width, height));
 
     private static GameObject Row(GameObject root, string name, float top, float height)
     {

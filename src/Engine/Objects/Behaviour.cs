@@ -19,7 +19,8 @@ public abstract class Behaviour : Component
     internal bool Running;
     internal bool Started;
     internal bool StartQueued;
-    internal int RunSlot = -1;
+    // Where it sits in each of the runner's rosters; -1 when not in it.
+    internal readonly int[] RosterSlots = [-1, -1, -1, -1];
     internal List<Coroutine>? Routines;
 
     public bool Enabled

@@ -24,9 +24,14 @@ public sealed class PreferencesStore
 
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
+    // Readers take only the value gate, which is never held over the disk: a save on the writer
+    // thread must not stall a frame that reads a setting. Writes queue on the write gate, and each
+    // writes the newest values, so a slower older write never lands after a newer one.
     private readonly object _gate = new();
+    private readonly object _writeGate = new();
     private readonly Dictionary<string, string> _values;
-    private bool _unsaved;
+    private long _changes;
+    private long _written;
 
     public PreferencesStore(string filePath)
     {
@@ -51,11 +56,11 @@ public sealed class PreferencesStore
         ArgumentNullException.ThrowIfNull(value);
         lock (_gate)
         {
-            if (_values.TryGetValue(key, out var old) && old == value && !_unsaved) return;
+            if (_values.TryGetValue(key, out var old) && old == value && !Unsaved) return;
             _values[key] = value;
-            _unsaved = true;
-            Write();
+            _changes++;
         }
+        Write();
     }
 
     /// <summary>A stored text that is not a whole number reads as the default, with a log line.</summary>
@@ -76,18 +81,39 @@ public sealed class PreferencesStore
         lock (_gate)
         {
             if (!_values.Remove(key)) return;
-            _unsaved = true;
-            Write();
+            _changes++;
         }
+        Write();
     }
 
     /// <summary>Writes now if an earlier write did not reach the disk.</summary>
     public void Save()
     {
-        lock (_gate) if (_unsaved) Write();
+        bool unsaved;
+        lock (_gate) unsaved = Unsaved;
+        if (unsaved) Write();
     }
 
+    private bool Unsaved => _changes != Interlocked.Read(ref _written);
+
     private void Write()
+    {
+        lock (_writeGate)
+        {
+            byte[] bytes;
+            long changes;
+            lock (_gate)
+            {
+                // A newer write already carried these values.
+                if (!Unsaved) return;
+                changes = _changes;
+                bytes = Serialize();
+            }
+            if (AtomicFile.WriteAllBytes(FilePath, bytes)) Interlocked.Exchange(ref _written, changes);
+        }
+    }
+
+    private byte[] Serialize()
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
@@ -96,7 +122,7 @@ public sealed class PreferencesStore
             foreach (var (key, value) in _values) writer.WriteString(key, value);
             writer.WriteEndObject();
         }
-        if (AtomicFile.WriteAllBytes(FilePath, buffer.ToArray())) _unsaved = false;
+        return buffer.ToArray();
     }
 
     /// <summary>The stored values; a damaged file is moved aside and its whole backup read instead.</summary>

@@ -15,6 +15,12 @@ public abstract class WriteQueue
     /// <summary>Hands a write over; it runs after every write handed over before it.</summary>
     public abstract void Run(Action write);
 
+    /// <summary>
+    /// Hands over a write that makes an older one of the same key pointless (the same files with
+    /// newer texts): a write of that key still waiting is dropped, and this one goes last.
+    /// </summary>
+    public virtual void Run(string key, Action write) => Run(write);
+
     /// <summary>Returns once every write handed over so far has run.</summary>
     public abstract void WaitIdle();
 
@@ -43,17 +49,31 @@ public abstract class WriteQueue
 public sealed class BackgroundWriteQueue : WriteQueue
 {
     private readonly object _gate = new();
-    private readonly Queue<(Action Write, ExecutionContext? Context)> _writes = new();
+    private readonly LinkedList<PendingWrite> _writes = new();
+    private readonly Dictionary<string, LinkedListNode<PendingWrite>> _waitingByKey = new(StringComparer.Ordinal);
     private Thread? _thread;
     private bool _writing;
 
-    public override void Run(Action write)
+    private readonly record struct PendingWrite(Action Write, ExecutionContext? Context, string? Key);
+
+    public override void Run(Action write) => Enqueue(write, key: null);
+
+    // A game saving faster than the disk keeps up would otherwise queue without end.
+    public override void Run(string key, Action write)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Enqueue(write, key);
+    }
+
+    private void Enqueue(Action write, string? key)
     {
         ArgumentNullException.ThrowIfNull(write);
         lock (_gate)
         {
+            if (key != null && _waitingByKey.Remove(key, out var older)) _writes.Remove(older);
             // Each write runs in its caller's context, so log lines reach whoever listens there.
-            _writes.Enqueue((write, ExecutionContext.Capture()));
+            var node = _writes.AddLast(new PendingWrite(write, ExecutionContext.Capture(), key));
+            if (key != null) _waitingByKey[key] = node;
             // A background thread: a process that ends without its close flush is not held open.
             _thread ??= StartThread();
             Monitor.PulseAll(_gate);
@@ -80,7 +100,7 @@ public sealed class BackgroundWriteQueue : WriteQueue
     {
         while (true)
         {
-            (Action Write, ExecutionContext? Context) next;
+            PendingWrite next;
             lock (_gate)
             {
                 _writing = false;
@@ -89,7 +109,9 @@ public sealed class BackgroundWriteQueue : WriteQueue
                     Monitor.PulseAll(_gate);
                     Monitor.Wait(_gate);
                 }
-                next = _writes.Dequeue();
+                next = _writes.First!.Value;
+                _writes.RemoveFirst();
+                if (next.Key != null) _waitingByKey.Remove(next.Key);
                 _writing = true;
             }
             if (next.Context == null) Guarded(next.Write);

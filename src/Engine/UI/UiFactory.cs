@@ -27,19 +27,23 @@ public static class UiFactory
     }
 
     /// <summary>Sets anchors, pivot, position and size in one go: the anchors' point or span, then the offset of the pivot and the size (delta).</summary>
-    public static RectTransform Place(this RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
+    public static RectTransform Place(this RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;
         rect.Pivot = pivot;
-        rect.AnchoredPosition = anchoredPosition;
-        rect.SizeDelta = sizeDelta;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
         return rect;
     }
 
+    /// <summary>Hangs the rect by <paramref name="anchor"/>, with its pivot moved to <paramref name="pivot"/> when given.</summary>
+    public static RectTransform Place(this RectTransform rect, Anchor anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        rect.Place(anchorMin: anchor.Min, anchorMax: anchor.Max, pivot: pivot ?? anchor.Pivot, position: position, size: size);
+
     /// <summary>Anchored at one point of the parent (both anchors and the pivot there), offset and sized.</summary>
-    public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 anchoredPosition, Vector2 size) =>
-        rect.Place(anchor, anchor, anchor, anchoredPosition, size);
+    public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size) =>
+        rect.Place(Anchor.At(anchor), position, size);
 
     public static GameObject Panel(GameObject parent, string name)
     {
@@ -88,7 +92,7 @@ public static class UiFactory
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Transparent;
         var box = Image(root, "Background", color: new Color(250, 245, 232));
-        box.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(60, 60));
+        box.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(10, 0), size: new Vector2(60, 60));
         var check = Image(box.GameObject, "Checkmark", color: new Color(168, 40, 32));
         check.RectTransform!.Stretch();
         check.RectTransform.OffsetMin = new Vector2(12, 12);
@@ -139,7 +143,7 @@ public static class UiFactory
         HorizontalOrVerticalLayoutGroup layout;
         if (vertical)
         {
-            content.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+            content.Place(Anchor.TopStretch, position: Vector2.Zero, size: Vector2.Zero);
             layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
             layout.ChildControlWidth = true;
             layout.ChildForceExpandWidth = true;
@@ -147,7 +151,7 @@ public static class UiFactory
         }
         else
         {
-            content.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+            content.Place(Anchor.LeftStretch, position: Vector2.Zero, size: Vector2.Zero);
             layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
             layout.ChildControlHeight = true;
             layout.ChildForceExpandHeight = true;

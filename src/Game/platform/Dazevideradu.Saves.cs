@@ -49,12 +49,20 @@ public partial class Dazevideradu
             if (isNeedSaveToCloud && isUseBiData) KeepForCloud(record.Id, record.Data);
         }
         var version = localDataVersion.ToString(CultureInfo.InvariantCulture);
-        _bridges.Writes.Run(() =>
+        // A newer write of the same records also carries a newer version, and goes last.
+        _bridges.Writes.Run(WriteKey(records, together), () =>
         {
             if (together) Saves.WriteTogether(records);
             else foreach (var record in records) Saves.Write(record.Id, record.Data);
             StoreDataVersion(version);
         });
+    }
+
+    private static string WriteKey(IReadOnlyList<SaveRecord> records, bool together)
+    {
+        var key = new System.Text.StringBuilder(together ? "together" : "each");
+        foreach (var record in records) key.Append('/').Append(record.Id);
+        return key.ToString();
     }
 
     private void KeepForCloud(string fu_id, string data)

@@ -53,7 +53,7 @@ public static class EnterScene
         BuildTip(scene, root);
         var fill = BuildBar(scene, root);
         var error = UiFactory.Label(root, "ErrorLine", "", 36, StartupArt.ErrorText);
-        error.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(960, 160));
+        error.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 190), size: new Vector2(960, 160));
         error.GameObject.SetActive(false);
 
         var enter = scene.CreateRoot(EnterPath).AddComponent<Enter>();
@@ -66,10 +66,10 @@ public static class EnterScene
     private static RectTransform BuildBar(Scene scene, GameObject root)
     {
         var frame = SlicedOrPlain(scene, root, "LoadingBar", StartupArt.BarTrackSprite, StartupArt.BarFrame);
-        frame.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(BarWidth, BarHeight));
+        frame.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 380), size: new Vector2(BarWidth, BarHeight));
         var fill = SlicedOrPlain(scene, frame.GameObject, "Fill", StartupArt.BarFillSprite, StartupArt.BarFill);
         var left = new Vector2(0, 0.5f);
-        return fill.RectTransform!.Place(left, left, left, new Vector2(BarInset, 0), new Vector2(BarWidth - 2 * BarInset, BarHeight - 2 * BarInset));
+        return fill.RectTransform!.Place(Anchor.At(left), position: new Vector2(BarInset, 0), size: new Vector2(BarWidth - 2 * BarInset, BarHeight - 2 * BarInset));
     }
 
     private static void BuildTitle(Scene scene, GameObject root)
@@ -78,11 +78,11 @@ public static class EnterScene
         if (Picture(scene, StartupArt.TitlePicture) is { } title)
         {
             var image = UiFactory.Image(root, "Logo", title);
-            image.RectTransform!.Place(anchor, new Vector2(0, -330), new Vector2(title.Width, title.Height));
+            image.RectTransform!.Place(Anchor.At(anchor), position: new Vector2(0, -330), size: new Vector2(title.Width, title.Height));
             return;
         }
         var logo = UiFactory.Label(root, "Logo", StartupArt.Title, 150, StartupArt.Seal);
-        logo.RectTransform!.Place(anchor, new Vector2(0, -420), new Vector2(1000, 220));
+        logo.RectTransform!.Place(Anchor.At(anchor), position: new Vector2(0, -420), size: new Vector2(1000, 220));
     }
 
     private static Image SlicedOrPlain(Scene scene, GameObject parent, string name, string sprite, Color plain)
@@ -104,7 +104,7 @@ public static class EnterScene
         var tipRoot = UiFactory.Panel(root, "Tip");
         var tip = tipRoot.AddComponent<GameAppLoadAddin>();
         var text = UiFactory.Label(tipRoot, "Text", "", 42, StartupArt.Ink);
-        text.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 520), new Vector2(960, 150));
+        text.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 520), size: new Vector2(960, 150));
         tip.TextShow = text;
         var pictures = UiFactory.Panel(tipRoot, "Pictures");
         for (int i = 0; i < StartupArt.TipPictures.Length; i++)
@@ -113,7 +113,7 @@ public static class EnterScene
             var (tint, glyph) = StartupArt.TipPictures[i];
             var painted = Picture(scene, StartupArt.TipPicture(i));
             var picture = UiFactory.Image(pictures, "Picture" + number, painted, painted is null ? tint : Color.White);
-            picture.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(TipPictureSize, TipPictureSize));
+            picture.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, 60), size: new Vector2(TipPictureSize, TipPictureSize));
             if (painted is null) UiFactory.Label(picture.GameObject, "Glyph", glyph, 240, StartupArt.Paper).RectTransform!.Stretch();
             tip.randomArray.Add(i + 1);
             tip.randomTips.Add(TipKeyPrefix + number);

@@ -57,14 +57,14 @@ public static class GameLinks
         PlatformLinks.AdOverlay = new CanvasAdOverlay();
         CommonLinks.Connect();
         PopupLinks.Connect();
-        Game.UI.Bag.BagScreenLinks.Connect();
+        Game.UI.BagScreenLinks.Connect();
         DataLinks.Marquee = line => GlobalFunc.Paomadeng(new PMDShowData(line));
         StartupHooks.BuildCanvasLayers = canvas =>
         {
             MainCanvasLayers.Build(canvas);
-            Game.UI.Guide.GuideLayer.Build(canvas);
+            Game.UI.GuideLayer.Build(canvas);
         };
-        Game.UI.Guide.GuideLinks.Connect();
+        Game.UI.GuideLinks.Connect();
         UIOpenPanelMgr.DelayedPopupCheck = () =>
             World.CurrentOrNull?.Scenes.FindObjectsOfType<MainSceneAddin>().FirstOrDefault()?.DelayCheckWindowMgr();
         UIPiaoziAddin.WorldToRootPoint = GlobalFunc.UGUIToLocalPos;
@@ -74,24 +74,24 @@ public static class GameLinks
             World.CurrentOrNull is { } world && EventSystem.IsPointerOverUI(world, world.Input.PointerPosition);
         FightLinks.IsNoOpenPanel = GlobalFunc.IsNoOpenPanel;
         FightLinks.Floats = new ScreenFloats();
-        Game.UI.Boss.BossLinks.Connect();
-        Game.UI.Missions.MissionLinks.Connect();
-        Game.UI.YuQiScreen.YuQiScreenLinks.Connect();
+        Game.UI.BossLinks.Connect();
+        Game.UI.MissionLinks.Connect();
+        Game.UI.YuQiScreenLinks.Connect();
         WuXueScreenLinks.Connect();
-        Game.UI.ShopScreens.ShopLinks.Connect();
-        Game.UI.Offline.OfflineScreenLinks.Connect();
-        Game.UI.FangshiScreens.FangshiScreenLinks.Connect();
+        Game.UI.ShopLinks.Connect();
+        Game.UI.OfflineScreenLinks.Connect();
+        Game.UI.FangshiScreenLinks.Connect();
         AdsScreenLinks.Connect();
-        Game.UI.Consent.ConsentScreenLinks.Connect();
-        Game.UI.ZhenWuDianScreen.ZhenWuDianScreenLinks.Connect();
-        Game.Modes.Duel.DuelLinks.Connect();
-        Game.Modes.ShiLian.ShiLianScreenLinks.Connect();
-        Game.UI.SignIn.SignInScreenLinks.Connect();
-        Game.UI.Settings.SetupScreenLinks.Connect();
-        Game.UI.Talents.TalentScreenLinks.Connect();
-        Game.UI.Debug.DebugScreenLinks.Connect();
+        Game.UI.ConsentScreenLinks.Connect();
+        Game.UI.ZhenWuDianScreenLinks.Connect();
+        Game.Modes.DuelLinks.Connect();
+        Game.Modes.ShiLianScreenLinks.Connect();
+        Game.UI.SignInScreenLinks.Connect();
+        Game.UI.SetupScreenLinks.Connect();
+        Game.UI.TalentScreenLinks.Connect();
+        Game.UI.DebugScreenLinks.Connect();
         PlatformFeatureLinks.Connect();
-        Game.UI.Ranks.RankScreenLinks.Connect();
+        Game.UI.RankScreenLinks.Connect();
     }
 
     private sealed class ScreenFloats : IFightFloats

@@ -54,4 +54,25 @@ public class WriteQueueTests
         Assert.True(done);
         Assert.NotEqual(callerThread, writerThread);
     }
+    [Fact]
+    public void A_keyed_write_replaces_the_waiting_one_of_its_key_and_goes_last_while_the_rest_keep_their_order()
+    {
+        var queue = new BackgroundWriteQueue();
+        using var release = new ManualResetEventSlim();
+        var ran = new List<string>();
+        void Note(string what) { lock (ran) ran.Add(what); }
+
+        queue.Run(() => { release.Wait(); Note("running"); });
+        queue.Run("a", () => Note("a1"));
+        queue.Run(() => Note("plain"));
+        queue.Run("b", () => Note("b1"));
+        queue.Run("a", () => Note("a2"));
+        queue.Run(() => Note("plain2"));
+        release.Set();
+        queue.WaitIdle();
+        queue.Run("a", () => Note("a3"));
+        queue.WaitIdle();
+
+        Assert.Equal(["running", "plain", "b1", "a2", "plain2", "a3"], ran);
+    }
 }

@@ -34,7 +34,7 @@ public class LayoutGroupTests
     public void Layout_groups_place_and_size_their_children(Kind kind, TextAnchor alignment, string options, float[] expected)
     {
         var group = GameObject.CreateUI("Group", _stage.Root);
-        group.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 300));
+        group.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(400, 300));
         LayoutGroup layout = kind switch
         {
             Kind.Vertical => group.AddComponent<VerticalLayoutGroup>(),
@@ -81,7 +81,7 @@ public class LayoutGroupTests
     public void A_content_size_fitter_follows_its_rows_as_they_come_and_go()
     {
         var content = GameObject.CreateUI("Content", _stage.Root);
-        content.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        content.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: Vector2.Zero);
         var layout = content.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectPadding(0, 0, 30, 40);
         layout.Spacing = 5;

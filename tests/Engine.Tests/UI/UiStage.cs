@@ -47,7 +47,7 @@ public sealed class UiStage
     public Image Box(string name, GameObject? parent, Vector2 position, Vector2 size)
     {
         var image = UiFactory.Image(parent ?? Root, name);
-        image.RectTransform!.Place(new Vector2(0.5f, 0.5f), position, size);
+        image.RectTransform!.Place(Anchor.Centre, position: position, size: size);
         return image;
     }
 }

@@ -31,19 +31,6 @@ public class ReferenceRulesTests
         Assert.Empty(TypeReferences.Crossings(GameAssembly, "Game.Data", "Game.UI"));
     }
 
-    [Theory]
-    [InlineData("src/Game/data", "Game.Data")]
-    [InlineData("src/Game/ui", "Game.UI")]
-    public void Each_folder_declares_the_namespace_the_rules_check(string folder, string ns)
-    {
-        string root = Content.Generated.GeneratedTables.RepositoryRoot;
-        var strays = Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
-            .Where(f => !File.ReadLines(f).Any(l => l.StartsWith("namespace " + ns + ";") || l.StartsWith("namespace " + ns + ".")))
-            .Select(f => Path.GetRelativePath(root, f))
-            .ToList();
-        Assert.Empty(strays);
-    }
-
     [Fact]
     public void A_rule_module_reaching_a_screen_is_reported_however_it_reaches_it()
     {

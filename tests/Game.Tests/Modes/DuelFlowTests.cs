@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Fight;
-using Game.Modes.Duel;
+using Game.Modes;
 using Game.Startup;
 using Game.Tests.Startup;
 using Game.UI;

@@ -1,6 +1,6 @@
 using Engine.Randomness;
 using Game.Data;
-using Game.Modes.Duel;
+using Game.Modes;
 
 namespace Game.Tests.Modes;
 

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Data;
 using Game.Fight;
-using Game.Modes.Duel;
+using Game.Modes;
 using Game.Startup;
 using Game.Tests.Startup;
 

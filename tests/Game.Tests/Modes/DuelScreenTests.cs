@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.Modes.Duel;
+using Game.Modes;
 using Game.Tests.Startup;
 using Game.UI;
 

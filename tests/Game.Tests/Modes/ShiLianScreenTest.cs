@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Hosts;
 using Engine.Objects;
 using Engine.UI;
-using Game.Modes.ShiLian;
+using Game.Modes;
 using Game.Tests.Data;
 using Game.UI;
 

@@ -3,12 +3,10 @@ using Game.Config;
 using Game.Data;
 using Game.Fight;
 using Game.Modes;
-using Game.Modes.ShiLian;
 using Game.Platform;
 using Game.Tests.Data;
 using Game.Tests.Fight.Boss;
 using Game.UI;
-using Game.UI.Boss;
 
 namespace Game.Tests.Modes;
 

@@ -1,6 +1,6 @@
 using Engine.UI;
 using Game.Data;
-using Game.Modes.ShiLian;
+using Game.Modes;
 using Game.Tests.Data;
 using Game.UI;
 
@@ -54,7 +54,7 @@ public sealed class TrialScreenTests : ShiLianScreenTest
         Assert.Equal(("+30.0%", "+9"), (tab.txtHurtAdd!.Text, tab.txtRankReward!.Text));
         // The rank screens are registered once their builders are (the rank screens' start-up wiring).
         bool Has(string name) => tab.World.Templates.Contains(Game.UI.PanelCatalog.Address(name));
-        Assert.Equal((Has(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName), Has(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName)),
+        Assert.Equal((Has(Game.Modes.IShiLianRankScreen.RankPanelName), Has(Game.Modes.IShiLianRankScreen.RankRewardPanelName)),
             (tab.btnRank!.ActiveSelf, tab.btnReward!.ActiveSelf));
     }
 

@@ -5,8 +5,6 @@ using Game.Fight;
 using Game.Platform;
 using Game.Startup;
 using Game.UI;
-using Game.UI.Offline;
-using Game.UI.SignIn;
 
 namespace Game.Tests.Startup;
 

@@ -18,10 +18,19 @@ public sealed class Figure : Behaviour, IDrawable, IColorTarget
     private readonly Dictionary<SpriteAttachment, Sprite?> _sprites = new();
     private float _timeScale = 1f;
     private int _appliedVersion = -1;
+    private FigurePose? _pose;
 
     public FigureData? Data { get; private set; }
 
-    public FigurePose? Pose { get; private set; }
+    /// <summary>The pose of the tracks as they are now; posed on first look after they moved.</summary>
+    public FigurePose? Pose
+    {
+        get
+        {
+            if (_pose != null && _appliedVersion != AnimationState.Version) ApplyPose();
+            return _pose;
+        }
+    }
 
     public FigureAnimationState AnimationState { get; } = new();
 
@@ -39,13 +48,13 @@ public sealed class Figure : Behaviour, IDrawable, IColorTarget
     /// <summary>Tint over the whole figure.</summary>
     public Color Color { get; set; } = Color.White;
 
-    public string? SkinName => Pose?.Skin?.Name;
+    public string? SkinName => _pose?.Skin?.Name;
 
     /// <summary>Shows <paramref name="data"/> in its setup pose with its default skin; tracks start empty.</summary>
     public void SetData(FigureData? data)
     {
         Data = data;
-        Pose = data is null ? null : new FigurePose(data);
+        _pose = data is null ? null : new FigurePose(data);
         _sprites.Clear();
         AnimationState.Bind(data);
         _appliedVersion = -1;
@@ -63,26 +72,28 @@ public sealed class Figure : Behaviour, IDrawable, IColorTarget
     public FigureClip? FindClip(string name) => Data?.FindClip(name);
 
     /// <summary>Changes the skin; the slots keep their attachment names, now looked up in the new skin.</summary>
-    public bool SetSkin(string name) => Pose?.SetSkin(name) ?? NoData("set skin \"" + name + "\"");
+    public bool SetSkin(string name) => _pose?.SetSkin(name) ?? NoData("set skin \"" + name + "\"");
 
     public void SetSlotsToSetupPose()
     {
-        Pose?.SetSlotsToSetupPose();
+        _pose?.SetSlotsToSetupPose();
         _appliedVersion = -1;
     }
 
     public void SetToSetupPose()
     {
-        Pose?.SetToSetupPose();
+        _pose?.SetToSetupPose();
         _appliedVersion = -1;
     }
 
-    /// <summary>Plays <paramref name="seconds"/> of animation (before the figure's own speed) and poses the figure.</summary>
+    /// <summary>
+    /// Plays <paramref name="seconds"/> of animation (before the figure's own speed). The pose
+    /// follows when it is drawn or looked at: a frame that draws nothing need not pose it.
+    /// </summary>
     public void Advance(float seconds)
     {
-        if (Pose is null) return;
+        if (_pose is null) return;
         AnimationState.Update(seconds * _timeScale);
-        ApplyPose();
     }
 
     protected override void Update() => Advance(World.Time.DeltaTime);
@@ -92,17 +103,17 @@ public sealed class Figure : Behaviour, IDrawable, IColorTarget
 
     public void Draw(DrawContext context)
     {
-        if (Pose is null) return;
+        if (_pose is null) return;
         if (_appliedVersion != AnimationState.Version) ApplyPose();
-        FigureDrawer.Draw(context, Pose, Color.WithAlpha(context.Alpha), ResolveSprite);
+        FigureDrawer.Draw(context, _pose, Color.WithAlpha(context.Alpha), ResolveSprite);
     }
 
     private void ApplyPose()
     {
-        if (Pose is null) return;
-        Pose.SetBonesToSetupPose();
-        AnimationState.Apply(Pose);
-        Pose.UpdateWorld();
+        if (_pose is null) return;
+        _pose.SetBonesToSetupPose();
+        AnimationState.Apply(_pose);
+        _pose.UpdateWorld();
         _appliedVersion = AnimationState.Version;
     }
 

@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Data;
 using Game.UI;
-using Game.UI.Boss;
 
 namespace Game.Fight;
 
@@ -27,7 +26,7 @@ internal static class DemoScreens
         foreach (var button in new[] { BossScreens.BuildEnterButton(rootPanel).GameObject, BossScreens.BuildAllPassButton(rootPanel).GameObject })
         {
             var rect = button.RectTransform!;
-            rect.Place(Vector2.Zero, new Vector2(170, 260), rect.SizeDelta);
+            rect.Place(Anchor.BottomLeft, position: new Vector2(170, 260), size: rect.SizeDelta);
         }
     }
 }

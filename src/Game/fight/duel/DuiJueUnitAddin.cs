@@ -126,7 +126,7 @@ public sealed class DuiJueUnitAddin : Behaviour
     }
 
     /// <summary>Adds what this fighter would still deal in the seconds left, without showing hits.</summary>
-    public void ExecuteJumpFightDamage(float releaseTime) => totalDamage += Modes.Duel.DuelScore.SkipDamage(frame, releaseTime, power, criticalRatio);
+    public void ExecuteJumpFightDamage(float releaseTime) => totalDamage += Modes.DuelScore.SkipDamage(frame, releaseTime, power, criticalRatio);
 
     public void RefreshUI() => owner?.RefreshUI();
 

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>Start-up wiring of the duel's screens and its main-screen entry.</summary>
 public static class DuelLinks

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The match screen (search and introduction over a dim, then the race's band over the stage) and the result screen.</summary>
 public static class DuelMatchTemplates
@@ -55,22 +55,22 @@ public static class DuelMatchTemplates
 
         var flag = UiFactory.Image(match, "FightFlag", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         flag.RaycastTarget = false;
-        flag.RectTransform!.Place(Centre, new Vector2(0, 100), new Vector2(150, 150));
+        flag.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, 100), size: new Vector2(150, 150));
         var glyph = UiKit.Text(flag.GameObject, "Glyph", UiText.GetLang1("duijue_vs_glyph"), 96);
         glyph.Color = UiKit.OnSeal;
         glyph.RectTransform!.Stretch();
 
         var loading = UiKit.Text(match, "Loading", UiText.GetLang1("duijue_loading"), UiKit.TitleSize);
         loading.Color = UiKit.OnSeal;
-        loading.RectTransform!.Place(Centre, new Vector2(0, -300), new Vector2(800, 90));
+        loading.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, -300), size: new Vector2(800, 90));
         var cancel = UiKit.SecondaryButton(match, "btnCancel", UiText.GetLang1("duijue_cancel_btn"), panel.OnCancelMatchClick);
-        cancel.GameObject.RectTransform!.Place(Centre, new Vector2(0, -420), UiKit.ButtonSize);
+        cancel.GameObject.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, -420), size: UiKit.ButtonSize);
     }
 
     private static GameObject Side(GameObject match, string name, string titleKey, float x)
     {
         var card = UiKit.PaperCard(match, name);
-        card.RectTransform!.Place(Centre, new Vector2(x, 100), SideCard);
+        card.RectTransform!.Place(Anchor.Centre, position: new Vector2(x, 100), size: SideCard);
         var title = Line(card, "Title", -60);
         title.Text = UiText.GetLang1(titleKey);
         title.FontSize = UiKit.TitleSize;
@@ -83,7 +83,7 @@ public static class DuelMatchTemplates
         var label = UiKit.Text(parent, name, "", UiKit.BodySize);
         label.Color = UiKit.Ink;
         label.RichText = true;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), TopCentre, new Vector2(0, y + 40), new Vector2(-30, 80));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y + 40), size: new Vector2(-30, 80));
         return label;
     }
 
@@ -94,33 +94,33 @@ public static class DuelMatchTemplates
         panel.Fight = fight;
         var band = UiKit.PaperCard(fight, "Band");
         band.GetComponent<Image>()!.RaycastTarget = false;
-        band.RectTransform!.Place(TopCentre, new Vector2(0, -BandTop), BandSize);
+        band.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -BandTop), size: BandSize);
         Column(fight, "Me", "txtMyWuXue", 0f);
         Column(fight, "Enemy", "txtEnemyWuXue", 1f);
         panel.txtFightTime = UiKit.Text(fight, "txtFightTime", "", UiKit.TitleSize);
         panel.txtFightTime.Color = UiKit.Seal;
         panel.txtFightTime.Wrap = false;
-        panel.txtFightTime.RectTransform!.Place(TopCentre, new Vector2(0, -BandTop - 235), new Vector2(700, 70));
+        panel.txtFightTime.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -BandTop - 235), size: new Vector2(700, 70));
 
         var track = UiFactory.Image(band, "BarTrack", color: BarBack);
         track.RaycastTarget = false;
-        track.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(DuelScore.MaxBoxWidth, BarHeight));
+        track.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 100), size: new Vector2(DuelScore.MaxBoxWidth, BarHeight));
         var bar = UiFactory.Image(track.GameObject, "DamageBar", color: BarMine);
         bar.RaycastTarget = false;
-        bar.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(DuelScore.MaxBoxWidth / 2, BarHeight));
+        bar.RectTransform!.Place(Anchor.MiddleLeft, position: Vector2.Zero, size: new Vector2(DuelScore.MaxBoxWidth / 2, BarHeight));
         panel.DamageBar = bar.RectTransform;
         var light = UiFactory.Image(track.GameObject, "Light", color: UiKit.Gold);
         light.RaycastTarget = false;
-        light.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(DuelScore.MaxBoxWidth / 2, 0), new Vector2(12, BarHeight + 24));
+        light.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(DuelScore.MaxBoxWidth / 2, 0), size: new Vector2(12, BarHeight + 24));
         light.RectTransform!.Pivot = Centre;
         panel.Light = light.RectTransform;
         panel.txtMyDamage = Damage(band, "txtMyDamage", 0f, BarMine);
         panel.txtEnemyDamage = Damage(band, "txtEnemyDamage", 1f, BarBack);
 
         var surrender = UiKit.SecondaryButton(fight, "btnTouXiang", UiText.GetLang2("touxiang"), panel.FightFail);
-        surrender.GameObject.RectTransform!.Place(TopCentre, new Vector2(-160, -BandTop - BandSize.Y - 30), new Vector2(260, 110));
+        surrender.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(-160, -BandTop - BandSize.Y - 30), size: new Vector2(260, 110));
         var skip = UiKit.PrimaryButton(fight, "btnJumpFight", UiText.GetLang1("duijue_skip_btn"), panel.OnJumpFightClick);
-        skip.GameObject.RectTransform!.Place(TopCentre, new Vector2(160, -BandTop - BandSize.Y - 30), new Vector2(260, 110));
+        skip.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(160, -BandTop - BandSize.Y - 30), size: new Vector2(260, 110));
         panel.JumpFightBtn = skip.GameObject;
     }
 
@@ -129,7 +129,7 @@ public static class DuelMatchTemplates
     {
         var column = GameObject.CreateUI(name, fight);
         float x = BandSize.X / 2 - 40 - ColumnSize.X / 2;
-        column.RectTransform!.Place(TopCentre, new Vector2(side == 0 ? -x : x, -BandTop - 20), ColumnSize);
+        column.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(side == 0 ? -x : x, -BandTop - 20), size: ColumnSize);
         var anchor = side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         ColumnLine(column, artName, 0, UiKit.TitleSize, anchor);
         ColumnLine(column, "txtFrame", -75, UiKit.BodySize, anchor);
@@ -142,7 +142,7 @@ public static class DuelMatchTemplates
         label.Color = UiKit.Ink;
         label.RichText = true;
         label.Wrap = false;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), TopCentre, new Vector2(0, y), new Vector2(0, 70));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, 70));
     }
 
     // Each side's total under its end of the bar, on one line however long it grows.
@@ -152,7 +152,7 @@ public static class DuelMatchTemplates
         label.Color = colour;
         label.Wrap = false;
         var corner = new Vector2(side, 0);
-        label.RectTransform!.Place(corner, new Vector2(side == 0 ? 40 : -40, 20), new Vector2(BandSize.X / 2 - 50, 60));
+        label.RectTransform!.Place(Anchor.At(corner), position: new Vector2(side == 0 ? 40 : -40, 20), size: new Vector2(BandSize.X / 2 - 50, 60));
         return label;
     }
 }

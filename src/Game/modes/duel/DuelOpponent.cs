@@ -1,7 +1,7 @@
 using Engine.Randomness;
 using Game.Data;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>A value of the player with its neighbours in its level table, for the shown rate or chance.</summary>
 public readonly record struct LevelledValue(float Value, float AtLevel, float NextLevel, float FrontLevel);

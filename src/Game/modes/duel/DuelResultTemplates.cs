@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The result screen: the seal of the outcome, both sides' numbers side by side, the reward and the way back.</summary>
 public static class DuelResultTemplates
@@ -28,14 +28,14 @@ public static class DuelResultTemplates
         panel.Enemy = Side(body, "Enemy", "duijue_enemy", 1f, "txtEnemyHarm", "txtEnemyWinCnt", "txtEnemyWinRatio");
 
         var reward = GameObject.CreateUI("Reward", body);
-        reward.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, UiKit.ButtonRowHeight + 10), new Vector2(600, 300));
+        reward.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, UiKit.ButtonRowHeight + 10), size: new Vector2(600, 300));
         var caption = UiKit.Text(reward, "Caption", UiText.GetLang1("duijue_reward"), UiKit.BodySize);
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(TopCentre, Vector2.Zero, new Vector2(600, 60));
+        caption.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: new Vector2(600, 60));
         var rewardRoot = GameObject.CreateUI("RewardRoot", reward);
-        rewardRoot.RectTransform!.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(600, 240));
+        rewardRoot.RectTransform!.Place(Anchor.BottomCentre, position: Vector2.Zero, size: new Vector2(600, 240));
         var slot = ItemTemplates.Slot(rewardRoot);
-        slot.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, ItemTemplates.SlotFrame + new Vector2(40, ItemTemplates.NameHeight));
+        slot.GameObject.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: ItemTemplates.SlotFrame + new Vector2(40, ItemTemplates.NameHeight));
         panel.Reward = reward;
 
         var buttons = UiKit.ButtonRow(body);
@@ -47,28 +47,28 @@ public static class DuelResultTemplates
     {
         var label = UiKit.Text(body, name, UiText.GetLang1(key), 88);
         label.Color = colour;
-        label.RectTransform!.Place(TopCentre, Vector2.Zero, new Vector2(800, 130));
+        label.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: new Vector2(800, 130));
         return label.GameObject;
     }
 
     private static GameObject Side(GameObject body, string name, string titleKey, float side, params string[] lines)
     {
         var holder = GameObject.CreateUI(name, body);
-        holder.RectTransform!.Place(new Vector2(side, 1), new Vector2(side, 1), new Vector2(side, 1), new Vector2(side == 0 ? 40 : -40, -170), SideSize);
+        holder.RectTransform!.Place(Anchor.At(new Vector2(side, 1)), position: new Vector2(side == 0 ? 40 : -40, -170), size: SideSize);
         var bg = UiKit.PaperCard(holder, "BG");
         bg.RectTransform!.Stretch();
         var title = UiKit.Text(holder, "Title", UiText.GetLang1(titleKey), UiKit.TitleSize);
         title.Color = UiKit.Seal;
-        title.RectTransform!.Place(TopCentre, new Vector2(-30, -30), new Vector2(300, 80));
+        title.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(-30, -30), size: new Vector2(300, 80));
         var arrow = UiFactory.Image(holder, "arrow");
         arrow.RaycastTarget = false;
-        arrow.RectTransform!.Place(TopCentre, new Vector2(140, -40), new Vector2(64, 64));
+        arrow.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(140, -40), size: new Vector2(64, 64));
         for (int i = 0; i < lines.Length; i++)
         {
             var label = UiKit.Text(holder, lines[i], "", UiKit.BodySize);
             label.Color = UiKit.Ink;
             label.RichText = true;
-            label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), TopCentre, new Vector2(0, -160 - i * 120), new Vector2(-30, 80));
+            label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -160 - i * 120), size: new Vector2(-30, 80));
         }
         return holder;
     }

@@ -1,6 +1,6 @@
 using Engine.Randomness;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The duel's scoring: who wins, the balance bar, the skip estimate and the invented opponent record.</summary>
 public static class DuelScore

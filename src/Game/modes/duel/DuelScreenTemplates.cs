@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The duel screen with its information and exchange pages, built in code on the portrait canvas.</summary>
 public static class DuelScreenTemplates
@@ -15,7 +15,6 @@ public static class DuelScreenTemplates
     public const float StatHeight = 200;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static GameObject BuildDuel()
     {
@@ -39,12 +38,12 @@ public static class DuelScreenTemplates
         var info = page.AddComponent<UIDuiJue_InfoPanel>();
 
         var stats = UiKit.PaperCard(page, "Stats");
-        stats.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), Top, new Vector2(0, -20), new Vector2(-20, StatHeight));
+        stats.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -20), size: new Vector2(-20, StatHeight));
         info.txtDuiJueCnt = Stat(stats, "DuiJueCnt", "duijue_total_cnt", -220);
         info.txtMyWinRatioCnt = Stat(stats, "MyWinRatioCnt", "duijue_win_ratio", 220);
 
         var daily = UiKit.PaperCard(page, "dayli");
-        daily.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), Top, new Vector2(0, -StatHeight - 50), new Vector2(-20, 300));
+        daily.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -StatHeight - 50), size: new Vector2(-20, 300));
         var caption = Line(daily, "Caption", UiText.GetLang1("duijue_daily"), -50, UiKit.BodySize, UiKit.InkSoft);
         caption.RectTransform!.SizeDelta = new Vector2(-60, 70);
         info.dayli = daily;
@@ -55,7 +54,7 @@ public static class DuelScreenTemplates
         info.DoneFlag = done.GameObject;
 
         var start = UiKit.PrimaryButton(page, "btnStartFight", UiText.GetLang1("duijue_start_btn"), info.OnStartFightClick);
-        start.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(480, UiKit.ButtonSize.Y));
+        start.GameObject.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 120), size: new Vector2(480, UiKit.ButtonSize.Y));
         info.btnStartFight = start.GameObject;
         info.redPoint = UiKit.RedDot(start.GameObject, DataEnum.DuiJue, "", new Vector2(-10, -10));
         return info;
@@ -65,10 +64,10 @@ public static class DuelScreenTemplates
     {
         var caption = UiKit.Text(card, "Caption" + name, UiText.GetLang1(captionKey), UiKit.BodySize);
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(Centre, new Vector2(x, 45), new Vector2(400, 60));
+        caption.RectTransform!.Place(Anchor.Centre, position: new Vector2(x, 45), size: new Vector2(400, 60));
         var value = UiKit.Text(card, "txt" + name, "", UiKit.TitleSize);
         value.Color = UiKit.Ink;
-        value.RectTransform!.Place(Centre, new Vector2(x, -35), new Vector2(400, 80));
+        value.RectTransform!.Place(Anchor.Centre, position: new Vector2(x, -35), size: new Vector2(400, 80));
         return value;
     }
 
@@ -77,7 +76,7 @@ public static class DuelScreenTemplates
         var label = UiKit.Text(parent, name, text, size);
         label.Color = colour;
         label.RichText = true;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), Top, new Vector2(0, y), new Vector2(-40, 80));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(-40, 80));
         return label;
     }
 
@@ -104,13 +103,13 @@ public static class DuelScreenTemplates
 
         row.item = ItemTemplates.Slot(card, "item", withCount: false);
         row.item.isCanShowItemDetail = false;
-        row.item.GameObject.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(30, 0), ItemTemplates.SlotFrame + new Vector2(40, ItemTemplates.NameHeight));
+        row.item.GameObject.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(30, 0), size: ItemTemplates.SlotFrame + new Vector2(40, ItemTemplates.NameHeight));
 
         row.Price = GameObject.CreateUI("Price", card);
-        row.Price.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(260, 90));
+        row.Price.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-30, 0), size: new Vector2(260, 90));
         var icon = UiFactory.Image(row.Price, "icon");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        icon.RectTransform!.Place(Anchor.MiddleLeft, position: Vector2.Zero, size: new Vector2(64, 64));
         var iconShow = icon.GameObject.AddComponent<CurrencyIconShow>();
         iconShow.itemType = CurrencyEnum.YanWuLing;
         iconShow.isNativeSize = false;
@@ -120,7 +119,7 @@ public static class DuelScreenTemplates
         row.txtPrice.RectTransform.OffsetMin = new Vector2(80, 0);
 
         var back = UiKit.SecondaryButton(card, "btnHuiShou", UiText.GetLang1("huishou"), row.OnHuiShouClick);
-        back.GameObject.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(240, 100));
+        back.GameObject.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-30, 0), size: new Vector2(240, 100));
         row.btnHuiShou = back.GameObject;
 
         var mask = UiFactory.Image(card, "selectMask", color: new Color(196, 48, 43, 50));

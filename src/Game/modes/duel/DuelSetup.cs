@@ -4,7 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>What the match reads of the player's modules and tables, and the opponent's art and weapon picked from them.</summary>
 public static class DuelSetup

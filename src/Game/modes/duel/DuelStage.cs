@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Data;
 using Game.Fight;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The fight stage the duel borrows: its positions, its sound and the two fighters placed on it.</summary>
 public static class DuelStage

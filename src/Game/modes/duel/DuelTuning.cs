@@ -1,6 +1,6 @@
 using Game.Config;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The duel's random offsets and losing-streak relief, as the parameters table gives them.</summary>
 public sealed record DuelTuning

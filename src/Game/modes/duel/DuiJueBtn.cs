@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The main screen's duel entry: its lock mark shows while the duel is not open, and a tap opens it through its gate.</summary>
 public sealed class DuiJueBtn : Behaviour

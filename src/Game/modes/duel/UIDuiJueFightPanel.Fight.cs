@@ -5,7 +5,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 // The race itself: countdown, the balance bar, the slow last seconds, surrender, skip and the result.
 public sealed partial class UIDuiJueFightPanel

@@ -8,7 +8,7 @@ using Game.Data;
 using Game.Fight;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>
 /// The duel match: it pretends to search for an opponent for one to three seconds, generates one

@@ -6,7 +6,7 @@ using Game.Core;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>
 /// The duel's result: both sides' damage, wins and win ratio (the opponent's invented), the

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The duel screen: the information page and the YanWu exchange page under two tabs.</summary>
 public sealed class UIDuiJuePanel : Behaviour

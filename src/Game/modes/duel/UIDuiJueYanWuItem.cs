@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>One exchange good: its slot, and the price while not held or the give-back button once held.</summary>
 public sealed class UIDuiJueYanWuItem : Behaviour

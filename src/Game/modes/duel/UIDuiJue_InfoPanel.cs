@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>
 /// The information page: duels fought, the win ratio, today's duels left and the start button,

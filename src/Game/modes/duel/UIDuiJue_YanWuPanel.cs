@@ -6,7 +6,7 @@ using Game.Core;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.Duel;
+namespace Game.Modes;
 
 /// <summary>The YanWu exchange page: one row per good in table order, one made per tick, redrawn after every trade.</summary>
 public sealed class UIDuiJue_YanWuPanel : Behaviour

@@ -30,7 +30,7 @@ public static class PlatformFeatureLinks
     {
         var dot = UiFactory.Image(entry, "Red", color: UiKit.Seal);
         dot.RaycastTarget = false;
-        dot.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-14, -14), new Vector2(28, 28));
+        dot.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-14, -14), size: new Vector2(28, 28), pivot: new Vector2(0.5f, 0.5f));
         var red = dot.GameObject.AddComponent<UIGonggaoRedShow>();
         entry.GetComponent<Button>()?.OnClick.Add(red.ClickBtn);
     }

@@ -29,7 +29,7 @@ public static class PlatformFeatureTemplates
         var slot = ItemTemplates.Slot(body, "AwardBox");
         slot.isCanShowItemDetail = false;
         var rect = slot.GameObject.RectTransform!;
-        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), rect.SizeDelta);
+        rect.Place(Anchor.Centre, position: new Vector2(0, 40), size: rect.SizeDelta);
         panel.AwardBox = slot;
         DailyButtons(body, panel, panel.Goto);
         return root;
@@ -75,12 +75,12 @@ public static class PlatformFeatureTemplates
         var panel = root.AddComponent<UIYaoQingRewardPanel>();
         panel.txtStage = Line(body, "txtStage", UiKit.TitleSize, 0);
         var items = GameObject.CreateUI("Items", body);
-        items.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(0, 240));
+        items.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -100), size: new Vector2(0, 240));
         UiKit.CentreChildren(items, UiKit.RewardSpacing);
         panel.item1 = UiKit.AddReward(items, "item1", (int)CurrencyEnum.YinLiang, 1);
         panel.item2 = UiKit.AddReward(items, "item2", (int)CurrencyEnum.YinLiang, 1);
         panel.imgProcess = UiKit.ProgressBar(body, "imgProcess");
-        panel.imgProcess.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -370), UiKit.ProgressBarSize);
+        panel.imgProcess.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -370), size: UiKit.ProgressBarSize);
         panel.txtProcess = Line(body, "txtProcess", UiKit.BodySize, -430);
         panel.txtReleaseYaoQingState = Line(body, "txtReleaseYaoQingState", UiKit.SmallSize, -500);
         panel.txtNextStage = Line(body, "txtNextStage", UiKit.SmallSize, -570);
@@ -118,7 +118,7 @@ public static class PlatformFeatureTemplates
         text.Color = UiKit.Ink;
         text.Wrap = true;
         text.RichText = true;
-        text.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(-20, 300));
+        text.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -10), size: new Vector2(-20, 300));
         return text;
     }
 
@@ -127,7 +127,7 @@ public static class PlatformFeatureTemplates
         var text = UiKit.Text(body, name, "", size);
         text.Color = UiKit.Ink;
         text.RichText = true;
-        text.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(0, 70));
+        text.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, 70));
         return text;
     }
 }

@@ -86,7 +86,7 @@ public sealed class UIYaoQingRewardPanel : Behaviour
             var node = panel.Find("animaNode") ?? panel;
             var label = UiKit.Text(node, "YaoqingAddin", "", UiKit.SmallSize);
             label.Color = UiKit.Seal;
-            label.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(186, -54), new Vector2(420, 60));
+            label.RectTransform!.Place(Anchor.Centre, position: new Vector2(186, -54), size: new Vector2(420, 60));
             label.GameObject.AddComponent<UIYaoqingAddin>().content = label;
             label.GameObject.GetComponent<UIYaoqingAddin>()!.SetValueContent(second.need_num);
         });

@@ -60,7 +60,7 @@ public static class CommonPanelsDemo
         back.RectTransform!.Stretch();
         MainCanvasLayers.Build(canvas);
         var title = UiKit.Text(page, "Title", "通用面板", UiKit.TitleSize);
-        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(900, 100));
+        title.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -120), size: new Vector2(900, 100));
         Slots(page);
         Widgets(page);
         Openers(page);
@@ -71,7 +71,7 @@ public static class CommonPanelsDemo
     private static void Slots(GameObject page)
     {
         var grid = GameObject.CreateUI("Slots", page);
-        grid.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(1040, 520));
+        grid.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -240), size: new Vector2(1040, 520));
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(200, 240);
         layout.Spacing = new Vector2(8, 20);
@@ -82,25 +82,25 @@ public static class CommonPanelsDemo
     private static void Widgets(GameObject page)
     {
         var card = UiKit.PaperCard(page, "Widgets");
-        card.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -820), new Vector2(1000, 540));
+        card.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -820), size: new Vector2(1000, 540));
         var buttons = UiKit.ButtonRow(card, "Styles", 380);
         buttons.GetComponent<HorizontalLayoutGroup>()!.Spacing = 20;
         foreach (var style in Enum.GetValues<KitButtonStyle>())
             UiKit.StyledButton(buttons, style.ToString(), style switch { KitButtonStyle.Primary => "出招", KitButtonStyle.Grey => "未开启", _ => "收招" }, style)
                 .GameObject.RectTransform!.SizeDelta = new Vector2(290, 120);
-        UiKit.StarStrip(card, "Stars", 5, 3).GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(-220, -230), new Vector2(280, 56));
+        UiKit.StarStrip(card, "Stars", 5, 3).GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(-220, -230), size: new Vector2(280, 56));
         UiKit.ProgressBar(card, "Bar").SetValue(7, 10);
-        card.Find("Bar")!.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(180, -230), new Vector2(460, 48));
+        card.Find("Bar")!.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(180, -230), size: new Vector2(460, 48));
         var price = TradeTemplates.PriceButton(card, () => { });
-        price.GameObject.RectTransform!.Place(new Vector2(0, 0), new Vector2(40, 60), TradeTemplates.PriceButtonSize);
+        price.GameObject.RectTransform!.Place(Anchor.BottomLeft, position: new Vector2(40, 60), size: TradeTemplates.PriceButtonSize);
         price.InitResume(ShopPrice, PlayerData.GetCurrency().GetValue(CurrencyEnum.ShengWang));
         price.GameObject.Find(UICommonBuyItemPanel.ResumeIconPath)!.GetComponent<CurrencyIconShow>()!.itemType = CurrencyEnum.ShengWang;
-        HelpTemplates.HelpButton(card, ESystemHelpType.ZJShiLian).GameObject.RectTransform!.Place(new Vector2(1, 0), new Vector2(-30, 85), new Vector2(HelpTemplates.ButtonSize, HelpTemplates.ButtonSize));
+        HelpTemplates.HelpButton(card, ESystemHelpType.ZJShiLian).GameObject.RectTransform!.Place(Anchor.BottomRight, position: new Vector2(-30, 85), size: new Vector2(HelpTemplates.ButtonSize, HelpTemplates.ButtonSize));
         var box = GameObject.CreateUI("CurrencyBox", card);
-        box.RectTransform!.Place(new Vector2(1, 0), new Vector2(-140, 85), new Vector2(300, 80));
+        box.RectTransform!.Place(Anchor.BottomRight, position: new Vector2(-140, 85), size: new Vector2(300, 80));
         var currency = box.AddComponent<CurrencyBox>();
         currency.Icon = UiFactory.Image(box, "Icon");
-        currency.Icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(64, 64));
+        currency.Icon.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(36, 0), size: new Vector2(64, 64));
         currency.cntShow = UiKit.Text(box, "cnt", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         currency.cntShow.RectTransform!.Stretch();
         currency.cntShow.RectTransform.OffsetMin = new Vector2(110, 0);

@@ -20,7 +20,7 @@ public static class NoticeTemplate
         var text = UiKit.Text(frame.Body, "txtTip", UiText.GetLang1(key + "_desc"), UiKit.BodySize);
         text.Color = UiKit.Ink;
         text.Wrap = true;
-        text.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(-20, 280));
+        text.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -10), size: new Vector2(-20, 280));
         UiKit.PrimaryButton(UiKit.ButtonRow(frame.Body), "btnOk", UiText.GetLang1(key + "_ok"), () => root.Destroy());
         return root;
     }

@@ -30,14 +30,14 @@ public static class TradeTemplates
     public static UIResumeButton PriceButton(GameObject parent, Action onClick)
     {
         var button = UiKit.SecondaryButton(parent, "resumeBtn", UiText.GetLang1("exchange_buy"), onClick);
-        button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, PriceButtonSize);
+        button.GameObject.RectTransform!.Place(Anchor.BottomCentre, position: Vector2.Zero, size: PriceButtonSize);
         var caption = UiKit.Caption(button);
         caption.RectTransform!.OffsetMin = new Vector2(PriceButtonSize.X / 2, 0);
         var resume = UiFactory.Panel(button.GameObject, "Resume");
         resume.RectTransform!.OffsetMax = new Vector2(-PriceButtonSize.X / 2, 0);
         var icon = UiFactory.Image(resume, "icon");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(64, 64));
+        icon.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(44, 0), size: new Vector2(64, 64));
         icon.GameObject.AddComponent<CurrencyIconShow>().isNativeSize = false;
         var cost = UiFactory.Label(resume, "txtResume", "", UiKit.CaptionSize, UiKit.Ink, TextAnchor.MiddleLeft);
         cost.RectTransform!.Stretch();
@@ -60,12 +60,12 @@ public static class TradeTemplates
         var frame = UiKit.PanelFrame(root, UiText.GetLang1("tip"), SellCardSize);
         var panel = root.AddComponent<UICommonSellTipPanel>();
         panel.txtPs = UiKit.Text(frame.Body, "txtPs", "");
-        panel.txtPs.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 200));
+        panel.txtPs.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 200));
         var priceRow = GameObject.CreateUI("Price", frame.Body);
-        priceRow.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(400, 80));
+        priceRow.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -250), size: new Vector2(400, 80));
         var icon = UiFactory.Image(priceRow, "iconShow");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(72, 72));
+        icon.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(40, 0), size: new Vector2(72, 72));
         panel.iconShow = icon.GameObject.AddComponent<CurrencyIconShow>();
         panel.iconShow.isNativeSize = false;
         panel.txtPrice = UiFactory.Label(priceRow, "txtPrice", "", UiKit.TitleSize, UiKit.Seal, TextAnchor.MiddleLeft);

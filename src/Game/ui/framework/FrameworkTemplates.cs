@@ -50,7 +50,7 @@ public static class FrameworkTemplates
     public static GameObject BuildToastLine()
     {
         var root = GameObject.CreateUI(UIMorePiaoZiAddin.PoolKey);
-        root.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 96));
+        root.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(760, 96));
         var back = root.AddComponent<Image>();
         back.Color = ToastBack;
         back.RaycastTarget = false;
@@ -61,7 +61,7 @@ public static class FrameworkTemplates
         text.RectTransform.OffsetMax = new Vector2(-24, 0);
         var img = UiFactory.Image(root, "img");
         img.RaycastTarget = false;
-        img.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(56, 56));
+        img.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-60, 0), size: new Vector2(56, 56));
         img.GameObject.SetActive(false);
         return root;
     }
@@ -69,7 +69,7 @@ public static class FrameworkTemplates
     public static GameObject BuildFloatingText()
     {
         var root = GameObject.CreateUI("Piaozi");
-        root.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 80));
+        root.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(480, 80));
         root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var show = UiFactory.Label(root, "show", "", 44, FloatText);
         show.RectTransform!.Stretch();

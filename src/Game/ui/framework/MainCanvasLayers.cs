@@ -56,14 +56,14 @@ public sealed record MainCanvasLayers(UIOpenPanelMgr Panels, GameObject EffectPa
         var panel = Overlay(canvas, "PaomadengPanel");
         var announcer = panel.AddComponent<UIAutoPmdMgr>();
         var bar = GameObject.CreateUI("Paomadeng", panel);
-        bar.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -MarqueeTop), new Vector2(0, MarqueeHeight));
+        bar.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -MarqueeTop), size: new Vector2(0, MarqueeHeight));
         var back = bar.AddComponent<Image>();
         back.Color = MarqueeBack;
         back.RaycastTarget = false;
         bar.AddComponent<RectMask>();
         var show = UiFactory.Label(bar, "show", "", 40, Color.White, TextAnchor.MiddleLeft);
         show.Wrap = false;
-        show.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(100, MarqueeHeight));
+        show.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(100, MarqueeHeight), pivot: new Vector2(0, 0.5f));
         var marquee = bar.AddComponent<UIPaomadengAddin>();
         marquee.show = show;
         marquee._curShowRect = show.RectTransform;
@@ -75,7 +75,7 @@ public sealed record MainCanvasLayers(UIOpenPanelMgr Panels, GameObject EffectPa
     {
         var host = Overlay(canvas, GlobalFunc.MorePiaoZiName);
         var lines = GameObject.CreateUI("Lines", host);
-        lines.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, ToastHeight), Vector2.Zero);
+        lines.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, ToastHeight), size: Vector2.Zero);
         var toasts = host.AddComponent<UIMorePiaoZiAddin>();
         toasts.parent = lines;
         toasts.strTipPref = canvas.World.Templates.Get(FrameworkTemplates.ToastLineAddress);

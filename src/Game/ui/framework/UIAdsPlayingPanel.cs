@@ -36,12 +36,12 @@ public sealed class UIAdsPlayingPanel : Behaviour
         var panel = root.AddComponent<UIAdsPlayingPanel>();
         panel.txtCountdown = UiKit.Text(frame.Body, "txtCountdown", "", UiKit.TitleSize * 2);
         panel.txtCountdown.Color = UiKit.Seal;
-        panel.txtCountdown.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(600, 200));
+        panel.txtCountdown.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -10), size: new Vector2(600, 200));
         var tip = UiKit.Text(frame.Body, "txtTip", UiText.GetLang1("ads_playing_tip"), UiKit.SmallSize);
         tip.Color = UiKit.InkSoft;
-        tip.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(700, 60));
+        tip.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 140), size: new Vector2(700, 60));
         panel.progress = UiKit.ProgressBar(frame.Body, "progress");
-        panel.progress.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 40), UiKit.ProgressBarSize);
+        panel.progress.GameObject.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 40), size: UiKit.ProgressBarSize);
         root.SetAsLastSibling();
         panel.Begin(seconds, stopAt, stopped);
         return panel;

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Game.Config;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// Keeps the step guide from waiting on nothing: a step whose target object is gone goes back to

@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using GuideRecord = Game.Data.Guid;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The step guide: leads a new player through the steps of the guide table. It polls on unscaled
@@ -88,6 +88,7 @@ public sealed partial class GuidMgr : Behaviour
         if (checkShowTimer > 0 && (checkShowTimer -= dt) <= 0) CheckShow();
         if (checkConditionTimer > 0 && (checkConditionTimer -= dt) <= 0) CheckCondition();
         if (checkHideTipTimer > 0 && (checkHideTipTimer -= dt) <= 0) CheckHideTip();
+        if (Steps is { } steps && WatchDetour(steps)) return;
         WatchStep(dt);
     }
 
@@ -100,7 +101,7 @@ public sealed partial class GuidMgr : Behaviour
             return;
         }
         int system = (int)steps.GetReferSystem(curId);
-        if (system >= 1 && !(LiveValues.Module<SystemOpen>(DataEnum.SystemOpen)?.IsOpen(system) ?? false))
+        if (detour is not null || (system >= 1 && !(LiveValues.Module<SystemOpen>(DataEnum.SystemOpen)?.IsOpen(system) ?? false)))
         {
             checkShowTimer = checkCD;
             return;
@@ -225,6 +226,7 @@ public sealed partial class GuidMgr : Behaviour
     public void Clear()
     {
         curId = 0;
+        detour = null;
         guiding = false;
         HideTip();
     }

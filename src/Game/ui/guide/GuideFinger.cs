@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The pointer: an arrow whose tip is the object's origin, lying below-left of it and pointing

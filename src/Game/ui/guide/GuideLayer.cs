@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The guides in the main scene: the soft guide's layer on the canvas (above the screens, below
@@ -40,7 +40,7 @@ public static class GuideLayer
         overlay.mask = mask;
 
         var finger = GameObject.CreateUI("Finger", layer);
-        finger.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        finger.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: Vector2.Zero);
         overlay.finger = finger.AddComponent<GuideFinger>();
         overlay.finger.Color = GuideFinger.Fill;
         finger.SetActive(false);
@@ -55,7 +55,7 @@ public static class GuideLayer
     private static (GameObject, Label) TipBox(GameObject layer, string name)
     {
         var box = UiKit.PaperCard(layer, name);
-        box.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 480), TipSize);
+        box.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, 480), size: TipSize);
         box.GetComponent<Image>()!.RaycastTarget = false;
         var text = UiKit.Text(box, "txtTip", "", UiKit.BodySize);
         text.RectTransform!.Stretch();

@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Game.Data;
 using Game.Startup;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>Wires the guides into start-up, the wipe and the soft guide's callers; start-up calls <see cref="Connect"/> once.</summary>
 public static class GuideLinks

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The step guide's dimmed screen with a lit hole over the target: it catches every tap but the

@@ -4,7 +4,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// Draws what the guides point at, above every screen: the pointer beside the soft guide's

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Game.Config;
 using Game.Data;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The guide tables as the guides read them: a soft-guide id past its table points nowhere and

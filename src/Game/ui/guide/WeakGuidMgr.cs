@@ -8,7 +8,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// The soft guide: points an arrow at the targets of a list of guide ids, one after another. Every

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Guide;
+namespace Game.UI;
 
 /// <summary>
 /// A soft-guide target: answers the search for its id, so the arrow is placed on it, and reports

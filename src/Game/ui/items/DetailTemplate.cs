@@ -34,7 +34,7 @@ public static class DetailTemplate
         frame.Close?.OnClick.Add(root.Destroy);
         frame.Title.GameObject.SetActive(false);
         var tips = UiFactory.Label(frame.Card, "tips", UiText.GetLang1("item_red_tip"), UiKit.BodySize, UiKit.Seal);
-        tips.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-2 * UiKit.CloseSize, 70));
+        tips.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -30), size: new Vector2(-2 * UiKit.CloseSize, 70));
         tips.GameObject.SetActive(false);
         return (root, frame, frame.Body);
     }
@@ -43,7 +43,7 @@ public static class DetailTemplate
     {
         var content = body.AddComponent<ItemDetailContent>();
         var frame = UiFactory.Image(body, "imgQuality", UiKit.QualityFrame(Data.EQuality.White), type: ImageType.Sliced);
-        frame.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, IconFrame);
+        frame.RectTransform!.Place(Anchor.TopLeft, position: Vector2.Zero, size: IconFrame);
         content.imgQuality = frame;
         content.effectRoot = UiFactory.Panel(frame.GameObject, "effectRoot");
         content.effectRoot.SetActive(false);
@@ -74,7 +74,7 @@ public static class DetailTemplate
         // A manual's aptitude strip, the same the martial-arts screen shows.
         content.talentObj = Band(body, "talentObj", 400, TalentStripTemplate.Size.Y, UiKit.PaperShade);
         var strip = TalentStripTemplate.Build(content.talentObj, "talentStrip");
-        strip.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, TalentStripTemplate.Size);
+        strip.GameObject.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: TalentStripTemplate.Size);
         content.talentObj.SetActive(false);
         var desc2Box = Band(body, "desc2Box", 580, 200, UiKit.PaperShade);
         content.txtDesc2 = UiKit.Text(desc2Box, "txtDesc2", "", UiKit.SmallSize, TextAnchor.UpperLeft);
@@ -95,7 +95,7 @@ public static class DetailTemplate
     {
         var label = UiKit.Text(body, name, "", size, TextAnchor.MiddleLeft);
         label.Wrap = false;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(left, -top), new Vector2(-left, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(left, -top), size: new Vector2(-left, height), pivot: new Vector2(0, 1));
         return label;
     }
 
@@ -103,7 +103,7 @@ public static class DetailTemplate
     {
         var band = UiFactory.Image(body, name, color: color);
         band.RaycastTarget = false;
-        band.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, height));
+        band.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(0, height));
         return band.GameObject;
     }
 

@@ -7,7 +7,10 @@ using Game.Data;
 
 namespace Game.UI;
 
-/// <summary>The bare item icon of the detail views, tilted for weapons.</summary>
+/// <summary>
+/// The bare item icon of the detail views, tilted for weapons; a tilted icon is drawn smaller so
+/// its corners stay inside the frame the upright icon fills.
+/// </summary>
 public sealed class ItemIcon : Behaviour
 {
     public Image? imgIcon;
@@ -25,7 +28,10 @@ public sealed class ItemIcon : Behaviour
             return;
         }
         ItemKinds.LoadIcon(icon, itemId, iconArtScale);
-        Transform.LocalRotationZ = ItemKinds.IsWeaponItem(itemId) ? ItemPoses.WeaponTilt : 0;
+        bool tilted = ItemKinds.IsWeaponItem(itemId);
+        float scale = tilted ? ItemPoses.TiltFit(ItemPoses.WeaponTilt) : 1;
+        Transform.LocalRotationZ = tilted ? ItemPoses.WeaponTilt : 0;
+        Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public void ZeroSize()

@@ -18,7 +18,7 @@ public static class ItemTemplates
         var slot = root.AddComponent<UIItem>();
         slot.frameSize = SlotFrame;
         var holder = GameObject.CreateUI("Frame", root);
-        holder.RectTransform!.Place(new Vector2(0.5f, 1), Vector2.Zero, SlotFrame);
+        holder.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: SlotFrame);
         slot.imgQuality = UiFactory.Image(holder, "imgQuality", UiKit.QualityFrame(Data.EQuality.White), type: ImageType.Sliced);
         slot.imgQuality.RectTransform!.SizeDelta = SlotFrame;
         slot.effectRoot = UiFactory.Panel(holder, "effectRoot");
@@ -38,9 +38,9 @@ public static class ItemTemplates
         slot.txtName = UiFactory.Label(root, "txtName", "", UiKit.SmallSize, UiKit.Ink);
         slot.txtName.RichText = true;
         UiKit.FitLine(slot.txtName);
-        slot.txtName.RectTransform!.Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, NameHeight));
+        slot.txtName.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, NameHeight));
         var dot = UiFactory.Image(holder, "combineRedPoint", UiKit.CommonSprite("hongdian"), UiKit.Seal);
-        dot.RectTransform!.Place(new Vector2(1, 1), new Vector2(-8, -8), new Vector2(32, 32));
+        dot.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-8, -8), size: new Vector2(32, 32));
         slot.combineRedPoint = holder.AddComponent<CheckRedAddin>();
         slot.combineRedPoint.data_ = Data.DataEnum.Bag;
         slot.combineRedPoint.redShow = dot.GameObject;

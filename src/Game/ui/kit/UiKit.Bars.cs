@@ -35,7 +35,7 @@ public static partial class UiKit
         var back = BarPiece(parent, name, "jindutiao-di", PaperShade);
         back.RectTransform!.SizeDelta = size ?? ProgressBarSize;
         var fill = BarPiece(back.GameObject, "Fill", "jindutiao", Seal).RectTransform!;
-        fill.Place(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        fill.Place(Anchor.LeftStretch, position: Vector2.Zero, size: Vector2.Zero);
         var text = UiFactory.Label(back.GameObject, "Text", "", SmallSize, OnSeal);
         text.Outline = new TextEffect(Ink, new Vector2(2, 2));
         text.RectTransform!.Stretch();

@@ -70,7 +70,7 @@ public static partial class UiKit
     public static GameObject ButtonRow(GameObject parent, string name = "Buttons", float bottom = 0)
     {
         var row = GameObject.CreateUI(name, parent);
-        row.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(0, ButtonRowHeight));
+        row.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, bottom), size: new Vector2(0, ButtonRowHeight));
         CentreChildren(row, ButtonSpacing);
         return row;
     }

@@ -21,15 +21,17 @@ public static partial class UiKit
     /// </summary>
     public static KitPanel PanelFrame(GameObject root, string title, Vector2 cardSize, bool closable = true)
     {
+        // The backdrop spans the root: a root left at its made size would dim nothing.
+        root.RectTransform!.Stretch();
         var dim = UiFactory.Image(root, "Dim", color: Dim);
         dim.RectTransform!.Stretch();
         var card = PaperCard(root, "Card");
-        card.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
+        card.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: cardSize);
         var titleLabel = UiFactory.Label(card, "Title", title, TitleSize, Ink);
-        titleLabel.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-2 * CloseSize, TitleBandHeight));
+        titleLabel.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(-2 * CloseSize, TitleBandHeight));
         var line = UiFactory.Image(card, "TitleLine", color: Gold);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -TitleBandHeight), new Vector2(-2 * CardPadding, 4));
+        line.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -TitleBandHeight), size: new Vector2(-2 * CardPadding, 4));
         var close = closable ? CloseButton(card, () => root.Destroy()) : null;
         var body = UiFactory.Panel(card, "Body");
         body.RectTransform!.OffsetMin = new Vector2(CardPadding, CardPadding);
@@ -50,7 +52,7 @@ public static partial class UiKit
         var close = UiFactory.Button(card, "CloseBtn", "×", onClose, CommonSprite("kuang"));
         // Centred in the title band, clear of the rule under it.
         float inset = (TitleBandHeight - CloseSize) / 2;
-        close.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-inset, -inset), new Vector2(CloseSize, CloseSize));
+        close.GameObject.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-inset, -inset), size: new Vector2(CloseSize, CloseSize));
         var caption = Caption(close);
         caption.FontSize = TitleSize;
         caption.Color = Seal;

@@ -18,7 +18,7 @@ public static partial class UiKit
     public static TapGroup PageTabs(GameObject body, string[] captionKeys, GameObject[] pages, Action?[]? shown = null)
     {
         var row = GameObject.CreateUI("tap", body);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, PageTabHeight));
+        row.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, PageTabHeight));
         CentreChildren(row, 24);
         var group = row.AddComponent<TapGroup>();
         for (int i = 0; i < captionKeys.Length; i++)
@@ -46,7 +46,7 @@ public static partial class UiKit
     {
         var dot = UiFactory.Image(holder, "RedPoint", CommonSprite("hongdian"), Seal);
         dot.RaycastTarget = false;
-        dot.RectTransform!.Place(new Vector2(1, 1), offset, new Vector2(32, 32));
+        dot.RectTransform!.Place(Anchor.TopRight, position: offset, size: new Vector2(32, 32));
         dot.GameObject.SetActive(false);
         var red = holder.AddComponent<CheckRedAddin>();
         red.data_ = module;

@@ -22,19 +22,19 @@ public static class SystemOpenTemplates
 
         var ring = UiFactory.Image(frame.Body, "IconRing", color: UiKit.PaperShade);
         ring.RaycastTarget = false;
-        ring.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -30), IconSize + new Vector2(60, 60));
+        ring.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -30), size: IconSize + new Vector2(60, 60));
         // Clear until the picture arrives, so a missing one leaves the ring empty rather than a white block.
         popup.IconShow = UiFactory.Image(ring.GameObject, "IconShow", color: Engine.Rendering.Color.Transparent);
         popup.IconShow.RaycastTarget = false;
-        popup.IconShow.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, IconSize);
+        popup.IconShow.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: IconSize);
 
         popup.font = UiKit.Text(frame.Body, "font", "", UiKit.TitleSize);
         popup.font.Color = UiKit.Seal;
-        popup.font.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -385), new Vector2(0, 80));
+        popup.font.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -385), size: new Vector2(0, 80));
 
         var tip = UiKit.Text(frame.Body, "Tip", UiText.GetLang1("system_open_tip"));
         tip.Color = UiKit.InkSoft;
-        tip.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -480), new Vector2(0, 110));
+        tip.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -480), size: new Vector2(0, 110));
 
         var buttons = UiKit.ButtonRow(frame.Body);
         UiKit.PrimaryButton(buttons, "OkBtn", UiText.GetLang1("system_open_ok"), popup.OpenFinish);
@@ -48,7 +48,7 @@ public static class SystemOpenTemplates
         root.RectTransform!.Stretch();
         var flight = root.AddComponent<UIFlySystemIcon>();
         flight.FlyIcon = GameObject.CreateUI("FlyIcon", root);
-        flight.FlyIcon.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        flight.FlyIcon.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: Vector2.Zero);
         return root;
     }
 }

@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.UI.Boss;
 
 namespace Game.UI;
 
@@ -61,6 +60,27 @@ public static class GuideTargets
         public const string Close = Root + "/Card/Body/Buttons/btnClose";
     }
 
+    /// <summary>The lost boss fight: its hint that leads to raising the arts.</summary>
+    public static class BossFail
+    {
+        public const string Root = Popups + "/" + BossScreens.FailPanelName;
+        public const string WuXueHint = Root + "/Card/Body/hints/WuXueItem";
+    }
+
+    /// <summary>The advertisement offered when the silver is short.</summary>
+    public static class AdsOffer
+    {
+        public const string Root = Popups + "/" + AdsOffers.PanelName;
+        public const string Cancel = Root + "/Card/Body/Buttons/CancelBtn";
+    }
+
+    /// <summary>The auto attack's screen, opened from its side entry.</summary>
+    public static class YuQiPanel
+    {
+        public const string Root = Popups + "/" + UIYuQiPanel.PanelName;
+        public const string Close = Root + "/Card/CloseBtn";
+    }
+
     public static class PassLevel
     {
         public const string Root = Popups + "/" + BossScreens.PassLevelPanelName;
@@ -84,9 +104,11 @@ public static class GuideTargets
         public const string Root = TopLayer + "/UIBagPanel";
         public const string Upgrade = Root + "/btnUpgrade";
 
-        /// <summary>The first road's breathing manual and iron sword; list lines are named by item id.</summary>
+        /// <summary>The first road's manuals and pieces to wear; list lines are named by item id.</summary>
         public const string TuNaBook = Root + "/ItemScroll/Viewport/Content/bagItem34010";
         public const string IronSword = Root + "/ItemScroll/Viewport/Content/bagItem10010";
+        public const string CaoShangFeiBook = Root + "/ItemScroll/Viewport/Content/bagItem33010";
+        public const string ClothShirt = Root + "/ItemScroll/Viewport/Content/bagItem13011";
 
         /// <summary>The detail block's actions: learn a book, wear a piece.</summary>
         public const string Study = Root + "/Detail/Buttons/btnStudy";
@@ -116,9 +138,12 @@ public static class GuideTargets
         new(SystemOpenPanel.Root, [SystemOpenPanel.Ok]),
         new(BossWin.Root, [BossWin.Close]),
         new(PassLevel.Root, [PassLevel.Close]),
+        new(YuQiPanel.Root, [YuQiPanel.Close]),
+        new(BossFail.Root, [BossFail.WuXueHint]),
+        new(AdsOffer.Root, [AdsOffer.Cancel]),
         new(BossDetail.Root, [BossDetail.Fight]),
         new(WuXuePanel.Root, [WuXuePanel.Upgrade]),
-        new(BagPanel.Root, [BagPanel.TuNaBook, BagPanel.IronSword, BagPanel.Upgrade, BagPanel.Study, BagPanel.Wear]),
+        new(BagPanel.Root, [BagPanel.TuNaBook, BagPanel.IronSword, BagPanel.CaoShangFeiBook, BagPanel.ClothShirt, BagPanel.Upgrade, BagPanel.Study, BagPanel.Wear]),
         new(ShopPanel.Root, [ShopPanel.Upgrade]),
         new(FangshiPanel.Root, [FangshiPanel.InnOpen]),
     ];

@@ -1,5 +1,5 @@
 using Game.Fight;
-using Game.Modes.Duel;
+using Game.Modes;
 
 namespace Game.Tests.Fight.Duel;
 

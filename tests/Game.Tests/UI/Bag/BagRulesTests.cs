@@ -1,7 +1,7 @@
 using Game.Data;
 using Game.Tests.Data;
 using Game.Tests.Data.Progress;
-using Game.UI.Bag;
+using Game.UI;
 using static Game.Tests.Data.Progress.ProgressTables;
 
 namespace Game.Tests.UI.Bag;

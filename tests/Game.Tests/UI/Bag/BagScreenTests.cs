@@ -3,7 +3,6 @@ using Engine.UI;
 using Game.Data;
 using Game.Tests.UI.Main;
 using Game.UI;
-using Game.UI.Bag;
 using static Game.Tests.Data.Progress.ProgressTables;
 
 namespace Game.Tests.UI.Bag;

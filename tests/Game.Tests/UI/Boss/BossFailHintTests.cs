@@ -1,6 +1,5 @@
 using Game.Startup;
 using Game.UI;
-using Game.UI.Boss;
 
 namespace Game.Tests.UI.Boss;
 

@@ -3,7 +3,7 @@ using Game.Data;
 using Game.Fight;
 using Game.Tests.Data;
 using Game.Tests.Fight.Boss;
-using Game.UI.Boss;
+using Game.UI;
 
 namespace Game.Tests.UI.Boss;
 

@@ -1,4 +1,4 @@
-using Game.UI.Boss;
+using Game.UI;
 
 namespace Game.Tests.UI.Boss;
 

@@ -5,7 +5,6 @@ using Game.Fight;
 using Game.Tests.Data;
 using Game.Tests.Fight.Boss;
 using Game.UI;
-using Game.UI.Boss;
 
 namespace Game.Tests.UI.Boss;
 

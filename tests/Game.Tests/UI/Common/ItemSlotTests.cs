@@ -21,7 +21,8 @@ public sealed class ItemSlotTests : IDisposable
     {
         { "sword", CommonUi.Sword, ItemPoses.Normal with { Rotation = -30 } },
         { "sabre", CommonUi.Sabre, ItemPoses.Normal with { Rotation = -30 } },
-        { "spear", CommonUi.Spear, new IconPose(-30, 0.7f, new Vector2(-27, -37), new Vector4(0, 35, 0, -50), new Vector2(0, 35)) },
+        // Drawn as one tile like every weapon: tilted, it stays whole inside the frame.
+        { "spear", CommonUi.Spear, ItemPoses.Normal with { Rotation = -30 } },
         { "armour", CommonUi.Armour, ItemPoses.Normal },
         { "herb", CommonUi.Herb, ItemPoses.Normal },
         { "silver, the first row", (int)CurrencyEnum.YinLiang, ItemPoses.Normal },

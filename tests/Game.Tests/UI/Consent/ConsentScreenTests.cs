@@ -4,7 +4,6 @@ using Game.Core;
 using Game.Platform;
 using Game.Tests.Services;
 using Game.UI;
-using Game.UI.Consent;
 using Services.Publisher;
 
 namespace Game.Tests.UI.Consent;

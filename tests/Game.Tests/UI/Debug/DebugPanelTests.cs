@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.Startup;
 using Game.Tests.Startup;
-using Game.UI.Debug;
+using Game.UI;
 
 namespace Game.Tests.UI.Debug;
 

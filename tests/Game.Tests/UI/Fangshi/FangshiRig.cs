@@ -8,7 +8,6 @@ using Game.Data;
 using Game.Tests.Data;
 using Game.Tests.Data.Economy;
 using Game.UI;
-using Game.UI.FangshiScreens;
 
 namespace Game.Tests.UI.Fangshi;
 

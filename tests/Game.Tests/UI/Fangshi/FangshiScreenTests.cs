@@ -3,7 +3,7 @@ using Game.Core;
 using Game.Data;
 using Game.Tests.Data;
 using Game.Tests.Data.Economy;
-using Game.UI.FangshiScreens;
+using Game.UI;
 using static Game.Tests.UI.Fangshi.FangshiRig;
 
 namespace Game.Tests.UI.Fangshi;

@@ -1,6 +1,6 @@
 using Game.Data;
 using Game.Tests.Data;
-using Game.UI.FangshiScreens;
+using Game.UI;
 using static Game.Tests.UI.Fangshi.FangshiRig;
 
 namespace Game.Tests.UI.Fangshi;

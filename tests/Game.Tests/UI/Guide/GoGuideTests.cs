@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
-using Game.UI.Guide;
+using Game.UI;
 using GuideRecord = Game.Data.Guid;
 
 namespace Game.Tests.UI.Guide;
@@ -29,7 +29,7 @@ public sealed class GoGuideTests : IDisposable
         EventManager.Instance().EventTrigger(KW_EventType.FlushLevel, "", "", "");
         player.PlayUntil(() => false, 0.5);
 
-        var row = Game.UI.Guide.GuideRows.TryTable<Game.Config.MissionTypeHelper>()!.config.root.Single(r => (int)r.type == kind);
+        var row = Game.UI.GuideRows.TryTable<Game.Config.MissionTypeHelper>()!.config.root.Single(r => (int)r.type == kind);
         int[] ids = [.. new[] { row.guid1, row.guid2, row.guid3 }.Where(id => id > 0)];
         DataLinks.SoftGuide.SetGuid(ids, 1, () => { }, () => { }, () => { });
 

@@ -1,6 +1,8 @@
+using System.Numerics;
+using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
-using Game.UI.Guide;
+using Game.UI;
 
 namespace Game.Tests.UI.Guide;
 
@@ -11,11 +13,14 @@ namespace Game.Tests.UI.Guide;
 [Collection(StartupCollection.Name)]
 public sealed class GuidePlayTests
 {
-    /// <summary>The claim of the third mission is mid-stage; past the seventh boss and the auto attack the guide stands at the market.</summary>
-    private const int ClaimThirdMission = 15, ThirdMissionStage = 14, MarketStep = 89;
+    /// <summary>The claim of the third mission is mid-stage; past the twelfth boss and the twentieth mission the guide stands at the market.</summary>
+    private const int ClaimThirdMission = 15, ThirdMissionStage = 14, MarketStep = 158;
+
+    /// <summary>The first raise of the sword art, the first boss's raise stage, and the wait for that boss's result.</summary>
+    private const int FirstRaise = 8, FirstBossRaiseStage = 24, FirstBossResult = 29, FirstBossPassed = 30;
 
     [Fact]
-    public void Following_only_the_guide_leads_from_the_first_boar_through_seven_bosses_to_the_market_and_a_restart_resumes_the_stage()
+    public void Following_only_the_guide_leads_from_the_first_boar_through_twelve_bosses_into_the_market_and_a_restart_resumes_the_stage()
     {
         using var logged = Engine.Diagnostics.Log.Capture();
         var steps = new List<int>();
@@ -33,22 +38,78 @@ public sealed class GuidePlayTests
             again.PutAwayStartScreens();
             var finger = GuidePlayer.GuideOverlayIn(again.World)!.finger!.GameObject;
             bool fought = false;
+            var detoured = new List<string>();
             int? shownInFight = null;
             Assert.True(again.PlayUntil(() =>
             {
                 fought |= again.Guide.InFight;
+                if (again.Guide.InDetour && (detoured.Count == 0 || detoured[^1] != GuidePlayer.SavedStep + again.OpenScreens()))
+                    detoured.Add(GuidePlayer.SavedStep + again.OpenScreens());
                 // Only the fight's result screens, opened over it, may be pointed at while it lasts.
                 if (again.Guide.InFight && finger.ActiveSelf && again.OpenScreens().Length == 0) shownInFight ??= GuidePlayer.SavedStep;
-                return Record(steps) == MarketStep;
-            }, 1200), "stuck at step " + GuidePlayer.SavedStep + " under " + again.OpenScreens());
+                return Record(steps) > MarketStep;
+            }, 3600), "stuck at step " + GuidePlayer.SavedStep + " under " + again.OpenScreens());
             Assert.True(fought, "the boss was fought");
             Assert.Null(shownInFight);
-            Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 8, "the first seven bosses were beaten");
+            // The art targets stay within the purse and the boss's strength: no offer, no lost fight.
+            Assert.True(detoured.Count == 0, "the road met an ads offer or a lost fight at steps " + string.Join(" ", detoured));
+            Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 13, "the first twelve bosses were beaten");
+            Assert.True(PlayerData.GetDataForId<SystemOpen>(DataEnum.SystemOpen).IsOpen(ESystemType.FangShi), "the market is open");
+            Assert.True(again.PlayUntil(() => again.World.Scenes.Find(GuideTargets.FangshiPanel.Root) is not null, 2), "the market tab did not open");
         }
 
         // Every step was reached in order; only the result screens' optional steps may be passed by.
-        Assert.Equal(Enumerable.Range(1, MarketStep), steps.Distinct().Order());
+        Assert.Equal(Enumerable.Range(1, MarketStep + 1), steps.Distinct().Order());
         Assert.DoesNotContain(logged.Errors, e => e.Contains("guide step") && !e.Contains("Panel/Card/Body/Buttons/"));
+    }
+
+    [Fact]
+    public void An_ads_offer_the_silver_led_to_and_a_lost_boss_fight_are_each_pointed_out_of_and_the_road_goes_on()
+    {
+        using var player = new GuidePlayer();
+        var silver = PlayerData.GetCurrency();
+        BigInteger drained = 0;
+        bool offered = false;
+        Assert.True(player.PlayUntil(() =>
+        {
+            // Short of silver at the first level-up: the tap meets the offer instead.
+            if (!offered && GuidePlayer.SavedStep == FirstRaise && silver.GetValue(CurrencyEnum.YinLiang) is var held && held > 0)
+            {
+                silver.SubValue(CurrencyEnum.YinLiang, held, false);
+                drained += held;
+            }
+            offered |= player.Guide!.InDetour;
+            return offered;
+        }, 120), "the offer never came; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
+        Assert.Equal(GuideTargets.AdsOffer.Cancel, PointedAt(player));
+
+        Assert.True(player.PlayUntil(() => player.World.Scenes.Find(GuideTargets.AdsOffer.Root) is null, 10), "the offer was not closed");
+        Assert.Equal(FirstRaise, GuidePlayer.SavedStep);
+        silver.AddValue(CurrencyEnum.YinLiang, drained, false);
+        Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep > FirstRaise, 30), "the level-up step did not go on after the offer");
+        Assert.Equal(0, LiveValues.UnlockValue(XianZhiEnum.AdsCntAll));
+
+        bool lost = false;
+        Assert.True(player.PlayUntil(() =>
+        {
+            if (!lost && player.Guide!.InFight && GuidePlayer.SavedStep == FirstBossResult)
+            {
+                BossScreens.FindFight(player.World)!.OnBossFightFinish(false);
+                lost = true;
+            }
+            return lost && player.Guide!.InDetour;
+        }, 600), "no lost fight pointed at; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
+        Assert.Equal(GuideTargets.BossFail.WuXueHint, PointedAt(player));
+        Assert.Equal(FirstBossRaiseStage, GuidePlayer.SavedStep);
+
+        Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep == FirstBossPassed, 300), "the boss was not met again; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
+        Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 2, "the second try beat the boss");
+    }
+
+    private static string? PointedAt(GuidePlayer player)
+    {
+        player.PlayUntil(() => GuidePlayer.GuideOverlayIn(player.World)?.TargetArea is not null, 2);
+        return WeakGuidMgr.Instance()?.CurArrow?.Parent?.GetPath();
     }
 
     private static int Record(List<int> steps)

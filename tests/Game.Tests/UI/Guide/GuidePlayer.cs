@@ -7,7 +7,7 @@ using Game.Fight;
 using Game.Platform;
 using Game.Startup;
 using Game.Tests.Startup;
-using Game.UI.Guide;
+using Game.UI;
 using GuideRecord = Game.Data.Guid;
 
 namespace Game.Tests.UI.Guide;

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
-using Game.UI.Guide;
+using Game.UI;
 using GuideRecord = Game.Data.Guid;
 
 namespace Game.Tests.UI.Guide;

@@ -6,10 +6,6 @@ using Game.Fight;
 using Game.Tests.Config.Readers;
 using Game.Tests.UI.Main;
 using Game.UI;
-using Game.UI.Boss;
-using Game.UI.FangshiScreens;
-using Game.UI.Missions;
-using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Guide;
 
@@ -35,6 +31,9 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.SystemOpenPanel.Root] = r => Popup(r, SystemOpenTemplates.BuildPopup),
         [GuideTargets.BossWin.Root] = r => Popup(r, BossScreens.BuildWinPanel),
         [GuideTargets.PassLevel.Root] = r => Popup(r, BossScreens.BuildPassLevelPanel),
+        [GuideTargets.YuQiPanel.Root] = r => Popup(r, YuQiScreens.BuildPanel),
+        [GuideTargets.BossFail.Root] = r => Popup(r, BossScreens.BuildFailPanel),
+        [GuideTargets.AdsOffer.Root] = r => Popup(r, AdsTemplates.BuildTip),
         [GuideTargets.WuXuePanel.Root] = r => TabScreen(r, UIWuXuePanel.PanelName, WuXueScreen.Build),
         [GuideTargets.ShopPanel.Root] = r => TabScreen(r, UIShopPanel.PanelName, ShopTemplates.BuildPanel),
         [GuideTargets.FangshiPanel.Root] = r => TabScreen(r, UIFangshiPanel.PanelName, FangshiTemplates.BuildPanel),

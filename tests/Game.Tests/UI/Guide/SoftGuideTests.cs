@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Data;
 using Game.Tests.Config.Readers;
-using Game.UI.Guide;
+using Game.UI;
 
 namespace Game.Tests.UI.Guide;
 
@@ -40,7 +40,7 @@ public sealed class SoftGuideTests : IDisposable
     private GameObject Target(string name)
     {
         var button = UiFactory.Button(ui.RootPanel, name, name);
-        button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, name == "A" ? 200 : -200), new Vector2(200, 100));
+        button.GameObject.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, name == "A" ? 200 : -200), size: new Vector2(200, 100));
         return button.GameObject;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
+using Game.UI;
 
 namespace Game.Tests.UI.Layout;
 
@@ -17,9 +18,87 @@ internal static class LayoutFaults
     {
         var faults = new List<string>();
         foreach (var label in root.GetComponentsInChildren<Label>())
-            if (Shows(label.GameObject) && Overflow(label) is { } fault) faults.Add(fault);
+        {
+            if (!Shows(label.GameObject)) continue;
+            if (Overflow(label) is { } fault) faults.Add(fault);
+            if (OnFrame(label) is { } framed) faults.Add(framed);
+        }
         Siblings(root, faults);
         return faults;
+    }
+
+    /// <summary>
+    /// A dialog (a screen with the kit's card) lays its dim backdrop over the whole canvas, so what
+    /// lies behind reads as behind and takes no taps.
+    /// </summary>
+    public static string? Backdrop(GameObject screen, RectTransform canvas)
+    {
+        if (screen.Children.All(child => child.Name != "Card")) return null;
+        if (screen.Children.FirstOrDefault(child => child.Name == "Dim") is not { } dim || !Shows(dim)) return "the dialog has no dim backdrop";
+        var (box, whole) = (Bounds(dim.RectTransform!, dim.RectTransform!.Rect), Bounds(canvas, canvas.Rect));
+        bool covers = Within(whole, box);
+        return covers ? null : $"the dim backdrop covers {box.Min}-{box.Max} of the canvas {whole.Min}-{whole.Max}";
+    }
+
+    /// <summary>
+    /// Every shown list, scrolled to its end: its last row lies whole inside the list's window, so
+    /// a player can read it. <paramref name="settle"/> runs the frames the lists need to move.
+    /// </summary>
+    public static List<string> ListEnds(GameObject root, Action settle)
+    {
+        var lists = root.GetComponentsInChildren<ScrollRect>().Where(list => Shows(list.GameObject) && list.Content is not null && list.Viewport is not null).ToList();
+        foreach (var list in lists)
+        {
+            if (list.Vertical) list.VerticalNormalizedPosition = 0;
+            if (list.Horizontal) list.HorizontalNormalizedPosition = 1;
+        }
+        settle();
+        var faults = new List<string>();
+        foreach (var list in lists)
+        {
+            if (list.Content!.GameObject.Children.LastOrDefault(Shows) is not { } last) continue;
+            var (row, window) = (Bounds(last.RectTransform!, last.RectTransform!.Rect), Bounds(list.Viewport!, list.Viewport!.Rect));
+            if (!Within(row, window))
+                faults.Add($"\"{last.GetPath()}\", the list's last row, lies at {row.Min}-{row.Max} out of its window {window.Min}-{window.Max} at the list's end");
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Every shown item icon, posed and tilted as it stands, lies whole inside its quality frame and
+    /// inside the clip of its mask: a player sees the whole item.
+    /// </summary>
+    public static List<string> Icons(GameObject root)
+    {
+        var faults = new List<string>();
+        foreach (var slot in root.GetComponentsInChildren<UIItem>())
+            if (slot.itemId != 0 && slot.imgIcon is { } icon && slot.imgQuality is { } frame)
+                Framed(icon.GameObject, frame.GameObject, slot.iconMask, faults);
+        foreach (var detail in root.GetComponentsInChildren<ItemIcon>())
+            if (FrameOf(detail.GameObject) is { } frame) Framed(detail.GameObject, frame, null, faults);
+        return faults;
+    }
+
+    // The icon's frame: the nearest picture it lies on.
+    private static GameObject? FrameOf(GameObject icon)
+    {
+        for (var up = icon.Parent; up is not null; up = up.Parent)
+            if (up.GetComponent<Image>() is not null) return up;
+        return null;
+    }
+
+    private static void Framed(GameObject icon, GameObject frame, RectMask? mask, List<string> faults)
+    {
+        if (!Shows(icon)) return;
+        var drawn = Bounds(icon.RectTransform!, icon.RectTransform!.Rect);
+        var inside = Bounds(frame.RectTransform!, frame.RectTransform!.Rect);
+        if (mask is not null)
+        {
+            var clip = Bounds(mask.GameObject.RectTransform!, mask.ClipRect);
+            inside = (Vector2.Max(inside.Min, clip.Min), Vector2.Min(inside.Max, clip.Max));
+        }
+        if (!Within(drawn, inside))
+            faults.Add($"\"{icon.GetPath()}\" icon lies at {drawn.Min}-{drawn.Max}, out of its frame {inside.Min}-{inside.Max}");
     }
 
     private static bool Shows(GameObject shown) =>
@@ -35,6 +114,17 @@ internal static class LayoutFaults
         bool tall = layout.Lines.Count > 1 && layout.Height > rect.Height + tallest * 0.5f;
         if (!wide && !tall) return null;
         return $"\"{label.GameObject.GetPath()}\" text \"{label.Text}\" is {layout.Width:0}x{layout.Height:0} in a box of {rect.Width:0}x{rect.Height:0}";
+    }
+
+    /// <summary>A text laid on a framed card (not a button's caption) keeps its lines on the card, off its edge.</summary>
+    private static string? OnFrame(Label label)
+    {
+        var parent = label.GameObject.Parent;
+        if (parent?.GetComponent<Image>() is not { Enabled: true, Type: ImageType.Sliced } card || parent.GetComponent<Button>() is not null) return null;
+        if (Footprint(label.GameObject) is not { } lines) return null;
+        var (min, max) = Bounds(card.RectTransform!, card.RectTransform!.Rect);
+        if (Within(lines, (min, max))) return null;
+        return $"\"{label.GameObject.GetPath()}\" text \"{label.Text}\" runs over its card's edge ({lines.Min}-{lines.Max} on {min}-{max})";
     }
 
     private static void Siblings(GameObject parent, List<string> faults)
@@ -60,7 +150,7 @@ internal static class LayoutFaults
     {
         var box = Bounds(row.RectTransform!, row.RectTransform!.Rect);
         foreach (var child in row.Children.Where(Shows))
-            if (Footprint(child) is { } inside && (inside.Min.X < box.Min.X - Slack || inside.Min.Y < box.Min.Y - Slack || inside.Max.X > box.Max.X + Slack || inside.Max.Y > box.Max.Y + Slack))
+            if (Footprint(child) is { } inside && !Within(inside, box))
                 faults.Add($"\"{child.GetPath()}\" sticks out of its row ({inside.Min}-{inside.Max} in {box.Min}-{box.Max})");
     }
 
@@ -90,6 +180,10 @@ internal static class LayoutFaults
         Vector2[] points = [corners.BottomLeft, corners.TopLeft, corners.TopRight, corners.BottomRight];
         return (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
+
+    /// <summary>Whether <paramref name="inner"/> lies inside <paramref name="outer"/>, give or take what is not visible.</summary>
+    private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+        inner.Min.X >= outer.Min.X - Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
 
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > Slack &&

@@ -5,8 +5,6 @@ using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
 using Game.UI;
-using Game.UI.Bag;
-using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Layout;
 
@@ -62,25 +60,48 @@ public sealed class ScreenLayoutTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The most a long run shows: every currency hoarded, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
     private static void Fill()
     {
         var currency = PlayerData.GetCurrency();
         foreach (var kind in Enum.GetValues<CurrencyEnum>().Where(k => k is not CurrencyEnum.Null and not CurrencyEnum.Max))
             currency.AddValue(kind, Hoard - currency.GetValue(kind), false);
+        var hall = PlayerData.GetDataForId<ZhenWuDian>(DataEnum.ZhenWuDian);
+        hall.PassLevel();
+        var artefacts = DataLinks.Table<ShenQiHelper>();
+        for (int i = 0; i < artefacts.GetLen(); i++) hall.AddShenQi(artefacts.GetIdByIndex(i));
+        PlayerData.GetDataForId<Game.Data.Shop>(DataEnum.Shop).ExecuteRefresh();
+        var yuQi = PlayerData.GetDataForId<YuQi>(DataEnum.YuQi);
+        yuQi.Unlock();
+        yuQi.StartBurst();
     }
 
     private static GameObject MainScreen(StartupRig rig) =>
         rig.World.Scenes.Find("Canvas/RootPanel/MainPanel") ?? throw new InvalidOperationException("no main screen");
 
+    /// <summary>The faults of a screen on every page of its tabs, its lists scrolled to their ends.</summary>
     private static List<string> Opened(StartupRig rig, string name)
     {
         GameObject? shown = null;
         UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen => shown = screen);
         rig.Step(10);
         if (shown is not { IsAlive: true }) return [];
-        var faults = LayoutFaults.Find(shown);
+        var faults = new List<string>();
+        if (LayoutFaults.Backdrop(shown, Canvas(rig)) is { } backdrop) faults.Add(backdrop);
+        var tabs = shown.GetComponentInChildren<TapGroup>();
+        for (int page = 0; page < Math.Max(1, tabs?.GetTapNum() ?? 0); page++)
+        {
+            tabs?.ChangeTapToIndex(page);
+            // Long lists come a row at a time.
+            rig.StepSeconds(2);
+            faults.AddRange(LayoutFaults.Find(shown));
+            faults.AddRange(LayoutFaults.ListEnds(shown, () => rig.Step(2)));
+        }
         shown.DestroyImmediate();
         rig.Step(2);
-        return faults;
+        return faults.Distinct().ToList();
     }
+
+    private static RectTransform Canvas(StartupRig rig) =>
+        rig.World.Scenes.Find(GlobalFunc.CanvasPath)?.RectTransform ?? throw new InvalidOperationException("no canvas");
 }

@@ -2,7 +2,7 @@ using Engine.UI;
 using Game.Data;
 using Game.Tests.Data.Progress;
 using Game.Tests.Data.Unlocks;
-using Game.UI.Missions;
+using Game.UI;
 
 namespace Game.Tests.UI.Missions;
 

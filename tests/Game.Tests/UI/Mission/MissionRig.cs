@@ -9,7 +9,6 @@ using Game.Tests.Data;
 using Game.Tests.Data.Progress;
 using Game.Tests.Data.Unlocks;
 using Game.UI;
-using Game.UI.Missions;
 
 namespace Game.Tests.UI.Missions;
 

@@ -3,7 +3,6 @@ using Game.Data;
 using Game.Tests.Data.Progress;
 using Game.Tests.Data.Unlocks;
 using Game.UI;
-using Game.UI.Missions;
 
 namespace Game.Tests.UI.Missions;
 

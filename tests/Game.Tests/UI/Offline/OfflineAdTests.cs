@@ -2,7 +2,7 @@ using Game.Data;
 using Game.Platform;
 using Game.Tests.Data;
 using Game.Tests.Platform;
-using Game.UI.Offline;
+using Game.UI;
 
 namespace Game.Tests.UI.Offline;
 

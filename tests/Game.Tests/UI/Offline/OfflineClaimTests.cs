@@ -2,7 +2,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Data;
-using Game.UI.Offline;
+using Game.UI;
 
 namespace Game.Tests.UI.Offline;
 

@@ -6,7 +6,6 @@ using Game.Core;
 using Game.Data;
 using Game.Tests.Data.Economy;
 using Game.UI;
-using Game.UI.Offline;
 
 namespace Game.Tests.UI.Offline;
 

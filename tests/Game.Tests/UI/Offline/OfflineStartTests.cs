@@ -1,5 +1,5 @@
 using Game.Tests.Data;
-using Game.UI.Offline;
+using Game.UI;
 
 namespace Game.Tests.UI.Offline;
 

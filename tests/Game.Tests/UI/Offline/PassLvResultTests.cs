@@ -4,7 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Data;
-using Game.UI.Offline;
+using Game.UI;
 
 namespace Game.Tests.UI.Offline;
 

@@ -10,9 +10,8 @@ using Game.Tests.Modes;
 using Game.Tests.Platform;
 using Game.Tests.Services;
 using Game.UI;
-using Game.UI.Ranks;
 using RankRival = Services.Ranks.RankRival;
-using RankRow = Game.UI.Ranks.RankRow;
+using RankRow = Game.UI.RankRow;
 using RankSeed = Services.Ranks.RankSeed;
 
 namespace Game.Tests.UI.Ranks;

@@ -3,7 +3,6 @@ using Game.Modes;
 using Game.Tests.Data;
 using Game.Tests.Platform;
 using Game.UI;
-using Game.UI.Ranks;
 using Services.Hosting;
 using Services.Ranks;
 
@@ -255,7 +254,7 @@ public sealed class TrialRankScreenTests : RankScreenTest
 
     private static ZJShiLian Trial => PlayerData.Instance().Find<ZJShiLian>(DataEnum.ZJShiLian)!;
 
-    private T OpenFor<T>(string name) where T : Engine.Objects.Behaviour, Game.Modes.ShiLian.IShiLianRankScreen
+    private T OpenFor<T>(string name) where T : Engine.Objects.Behaviour, Game.Modes.IShiLianRankScreen
     {
         Panels.OpenPanel(name, panel => panel.GetComponent<T>()!.Init(Sword));
         Seconds(1);
@@ -267,7 +266,7 @@ public sealed class TrialRankScreenTests : RankScreenTest
     {
         Clock = BossDay;
         Trial.SetBossHurt(Sword, 1_000_000_000_000);
-        var list = OpenFor<UIZJShiLianRankPanel>(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName);
+        var list = OpenFor<UIZJShiLianRankPanel>(Game.Modes.IShiLianRankScreen.RankPanelName);
 
         Assert.Equal("boss_hurt_rank_desc:sword", list.txtTitle!.Text);
         Assert.Equal(["medal", "medal", "medal", "4"], Places<UIZJShiLianRankItem>(list.ShiLianRank!));
@@ -282,10 +281,10 @@ public sealed class TrialRankScreenTests : RankScreenTest
     {
         Clock = BossDay;
         Trial.SetBossHurt(Sword, 1_000_000_000_000);
-        OpenFor<UIZJShiLianRankPanel>(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName).OnRankRewardEnterClick();
+        OpenFor<UIZJShiLianRankPanel>(Game.Modes.IShiLianRankScreen.RankPanelName).OnRankRewardEnterClick();
         if (rewardDay) Clock = RewardDay;
         Seconds(0.5);
-        var reward = Shown(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName)!.GetComponent<UIZJShiLianRankRewardPanel>()!;
+        var reward = Shown(Game.Modes.IShiLianRankScreen.RankRewardPanelName)!.GetComponent<UIZJShiLianRankRewardPanel>()!;
         reward.RefreshRewardState();
 
         Assert.True(reward.btnGet!.GameObject.ActiveSelf == rewardDay);

@@ -8,7 +8,6 @@ using Game.Platform;
 using Game.Startup;
 using Game.Tests.Startup;
 using Game.UI;
-using Game.UI.Settings;
 
 namespace Game.Tests.UI.Settings;
 

@@ -1,6 +1,6 @@
 using Game.Core;
 using Game.Data;
-using Game.UI.ShopScreens;
+using Game.UI;
 using static Game.Tests.Data.Economy.EconomyTables;
 
 namespace Game.Tests.UI.Shop;

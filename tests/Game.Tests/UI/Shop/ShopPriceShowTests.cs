@@ -1,4 +1,4 @@
-using Game.UI.ShopScreens;
+using Game.UI;
 
 namespace Game.Tests.UI.Shop;
 

@@ -9,7 +9,6 @@ using Game.Data;
 using Game.Tests.Data;
 using Game.Tests.Data.Economy;
 using Game.UI;
-using Game.UI.ShopScreens;
 
 namespace Game.Tests.UI.Shop;
 

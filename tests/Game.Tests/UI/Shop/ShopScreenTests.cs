@@ -1,7 +1,7 @@
 using Game.Config;
 using Game.Core;
 using Game.Data;
-using Game.UI.ShopScreens;
+using Game.UI;
 using static Game.Tests.Data.Economy.EconomyTables;
 
 namespace Game.Tests.UI.Shop;

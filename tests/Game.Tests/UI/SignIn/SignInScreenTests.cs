@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
-using Game.UI.SignIn;
+using Game.UI;
 
 namespace Game.Tests.UI.SignIn;
 

@@ -4,8 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
-using Game.UI.Talents;
-using Game.UI.ZhenWuDianScreen;
+using Game.UI;
 
 namespace Game.Tests.UI.Talents;
 

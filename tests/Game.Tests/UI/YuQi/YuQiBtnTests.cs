@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Core;
 using Game.Tests.Data;
 using Game.UI;
-using Game.UI.YuQiScreen;
 
 namespace Game.Tests.UI.YuQiScreen;
 

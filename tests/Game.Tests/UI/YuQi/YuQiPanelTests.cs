@@ -1,7 +1,7 @@
 using Engine.UI;
 using Game.Data;
 using Game.Tests.Data;
-using Game.UI.YuQiScreen;
+using Game.UI;
 
 namespace Game.Tests.UI.YuQiScreen;
 

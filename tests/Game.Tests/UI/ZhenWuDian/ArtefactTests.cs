@@ -2,7 +2,6 @@ using Engine.Objects;
 using Game.Data;
 using Game.Tests.Data;
 using Game.UI;
-using Game.UI.ZhenWuDianScreen;
 using static Game.Tests.Data.Economy.EconomyTables;
 
 namespace Game.Tests.UI.ZhenWuDianScreens;

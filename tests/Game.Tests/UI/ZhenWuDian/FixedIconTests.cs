@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Data;
 using Game.Tests.Data;
 using Game.UI;
-using Game.UI.ZhenWuDianScreen;
 using static Game.Tests.Data.Economy.EconomyTables;
 
 namespace Game.Tests.UI.ZhenWuDianScreens;

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Engine.UI;
 using Game.Tests.Data;
-using Game.UI.ZhenWuDianScreen;
+using Game.UI;
 
 namespace Game.Tests.UI.ZhenWuDianScreens;
 

@@ -8,7 +8,6 @@ using Game.Data;
 using Game.Tests.Data;
 using Game.Tests.Data.Economy;
 using Game.UI;
-using Game.UI.ZhenWuDianScreen;
 
 namespace Game.Tests.UI.ZhenWuDianScreens;
 

@@ -1,4 +1,4 @@
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>
 /// The trial's damage rank screen and its reward screen, opened from the boss tab for the selected

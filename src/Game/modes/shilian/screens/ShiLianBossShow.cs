@@ -8,7 +8,7 @@ using Game.Core;
 using Game.Fight;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>
 /// The selected boss's figure and background on the boss tab, each loaded once per boss and then

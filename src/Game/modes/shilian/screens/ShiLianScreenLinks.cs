@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>Start-up wiring of the trial screens and the main screen's trial entry.</summary>
 public static class ShiLianScreenLinks
@@ -30,13 +30,13 @@ public static class ShiLianScreenLinks
         btn.glyph = entry.Find("Glyph");
         var head = UiFactory.Image(entry, "imgHead", color: Color.Transparent);
         head.RaycastTarget = false;
-        head.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SideEntries.EntrySize - 24, SideEntries.EntrySize - 24));
+        head.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(SideEntries.EntrySize - 24, SideEntries.EntrySize - 24));
         btn.imgHead = head;
         btn.txtName = UnderCaption(entry, "txtName", UiKit.Seal);
         btn.txtTime = UnderCaption(entry, "txtTime", UiKit.Ink);
         var mark = UiFactory.Image(entry, "timeFlag", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         mark.RaycastTarget = false;
-        mark.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-12, -12), new Vector2(62, 62));
+        mark.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-12, -12), size: new Vector2(62, 62), pivot: new Vector2(0.5f, 0.5f));
         var glyph = UiKit.Text(mark.GameObject, "Glyph", UiText.GetLang1("shilian_wait_glyph"), 36);
         glyph.Color = UiKit.OnSeal;
         glyph.RectTransform!.Stretch();
@@ -50,7 +50,7 @@ public static class ShiLianScreenLinks
         var label = UiKit.Text(entry, name, "", UnderCaptionSize);
         label.Wrap = false;
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(SideEntries.EntrySize + 2 * SideEntries.Margin - 8, 44));
+        label.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, -48), size: new Vector2(SideEntries.EntrySize + 2 * SideEntries.Margin - 8, 44), pivot: new Vector2(0.5f, 1));
         return label;
     }
 }

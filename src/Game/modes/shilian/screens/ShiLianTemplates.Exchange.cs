@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 // The CangJingGe tab: a tip line and the list of manuals, each row with its slot and its price or give-back.
 public static partial class ShiLianTemplates
@@ -37,19 +37,19 @@ public static partial class ShiLianTemplates
 
         item.item = ItemTemplates.Slot(row, "item", withCount: false);
         item.item.isCanShowItemDetail = false;
-        item.item.GameObject.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(ItemTemplates.SlotFrame.X + 40, ItemTemplates.SlotFrame.Y));
+        item.item.GameObject.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(10, 0), size: new Vector2(ItemTemplates.SlotFrame.X + 40, ItemTemplates.SlotFrame.Y));
         // The manual's name reads beside its slot, where the row has room for it.
         var name = item.item.txtName!;
         name.FontSize = UiKit.BodySize;
         name.Alignment = TextAnchor.MiddleLeft;
         name.Wrap = false;
-        name.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(400, 80));
+        name.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(10, 0), size: new Vector2(400, 80), pivot: new Vector2(0, 0.5f));
 
         item.Price = GameObject.CreateUI("Price", row);
-        item.Price.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(260, 90));
+        item.Price.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-40, 0), size: new Vector2(260, 90));
         var icon = UiFactory.Image(item.Price, "currency");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        icon.RectTransform!.Place(Anchor.MiddleLeft, position: Vector2.Zero, size: new Vector2(64, 64));
         item.currency = icon.GameObject.AddComponent<CurrencyIconShow>();
         item.currency.isNativeSize = false;
         item.txtPrice = UiKit.Text(item.Price, "txtPrice", "", UiKit.BodySize, TextAnchor.MiddleLeft);
@@ -58,7 +58,7 @@ public static partial class ShiLianTemplates
         item.txtPrice.RectTransform.OffsetMin = new Vector2(80, 0);
 
         var giveBack = UiKit.SecondaryButton(row, "btnHuiShou", "", item.OnHuiShouClick);
-        giveBack.GameObject.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(240, 100));
+        giveBack.GameObject.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-40, 0), size: new Vector2(240, 100));
         item.btnHuiShou = giveBack.GameObject;
         item.txtHuiShou = UiKit.Caption(giveBack);
 

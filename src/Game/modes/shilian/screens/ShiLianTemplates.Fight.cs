@@ -3,9 +3,8 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Fight;
 using Game.UI;
-using Game.UI.Boss;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 // The trial fight's HUD over the stage and its result screen.
 public static partial class ShiLianTemplates
@@ -28,19 +27,19 @@ public static partial class ShiLianTemplates
         // The band only shows: taps through it reach the stage, which ignores them in a trial.
         var band = UiKit.PaperCard(root, "Band");
         band.GetComponent<Image>()!.RaycastTarget = false;
-        band.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -HudTop), HudBandSize);
+        band.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -HudTop), size: HudBandSize);
         hud.imgHead = BossLayout.Head(band, BossLayout.TopLeftCorner, new Vector2(40, -30), HudHead);
         hud.txtName = TextAt(band, "txtName", new Vector2(HudColumn, -26), new Vector2(HudBarSize.X, 60), UiKit.TitleSize, UiKit.Seal);
         hud.desc = TextAt(band, "desc", new Vector2(HudColumn, -86), new Vector2(780, 76), UiKit.SmallSize, UiKit.InkSoft);
         hud.hpBar = UiKit.ProgressBar(band, "hpRect", HudBarSize);
-        hud.hpBar.GameObject.RectTransform!.Place(new Vector2(0, 1), new Vector2(HudColumn, -172), HudBarSize);
+        hud.hpBar.GameObject.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(HudColumn, -172), size: HudBarSize);
         hud.txtTime = TextAt(band, "txtTime", new Vector2(HudColumn, -234), new Vector2(320, 56), UiKit.BodySize, UiKit.Ink);
         var caption = TextAt(band, "hurtCaption", new Vector2(40, -296), new Vector2(220, 64), UiKit.BodySize, UiKit.InkSoft);
         caption.Text = UiText.GetLang1("shilian_fight_hurt");
         hud.txtHurt = TextAt(band, "txtHurt", new Vector2(260, -292), new Vector2(540, 72), UiKit.TitleSize - 8, UiKit.Seal);
 
         var surrender = UiKit.SecondaryButton(band, "btnTouXiang", UiText.GetLang2("touxiang"), hud.FightFail);
-        surrender.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-30, -240), new Vector2(200, 110));
+        surrender.GameObject.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-30, -240), size: new Vector2(200, 110));
         hud.btnTouXiang = surrender.GameObject;
         hud.fontRoot = GameObject.CreateUI("fontRoot", root);
 

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>The trial screen and its boss tab, built in code on the portrait canvas.</summary>
 public static partial class ShiLianTemplates
@@ -44,7 +44,7 @@ public static partial class ShiLianTemplates
         var panel = page.AddComponent<UIZJShiLian_InfoPanel>();
 
         var heads = GameObject.CreateUI("bossRoot", page);
-        heads.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, HeadRowHeight));
+        heads.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, HeadRowHeight));
         UiKit.CentreChildren(heads, 30);
         panel.bossRoot = heads;
         panel.bossHeadPref = Head;
@@ -69,12 +69,12 @@ public static partial class ShiLianTemplates
     {
         var stage = UiKit.PaperCard(page, "Stage");
         stage.GetComponent<Image>()!.RaycastTarget = false;
-        stage.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -HeadRowHeight - 10), new Vector2(0, StageHeight));
+        stage.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -HeadRowHeight - 10), size: new Vector2(0, StageHeight));
         var scene = GameObject.CreateUI("SceneRoot", stage);
         scene.RectTransform!.Stretch();
         scene.AddComponent<RectMask>();
         var spine = GameObject.CreateUI("SpineRoot", stage);
-        spine.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 40), Vector2.Zero);
+        spine.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 40), size: Vector2.Zero);
         var show = stage.AddComponent<ShiLianBossShow>();
         show.SceneRoot = scene;
         show.SpineRoot = spine;
@@ -83,14 +83,14 @@ public static partial class ShiLianTemplates
         panel.show = show;
 
         var hp = GameObject.CreateUI("HPBox", stage);
-        hp.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-40, 150));
+        hp.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -20), size: new Vector2(-40, 150));
         panel.hpName = Line(hp, "txtName", 0, 64, UiKit.TitleSize, UiKit.Seal);
         panel.hpBar = UiKit.ProgressBar(hp, "HpDi", new Vector2(760, 52));
-        panel.hpBar.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(760, 52));
+        panel.hpBar.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -76), size: new Vector2(760, 52));
         panel.HPBox = hp;
 
         var wait = GameObject.CreateUI("WaitInfo", stage);
-        wait.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-40, 220));
+        wait.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -20), size: new Vector2(-40, 220));
         panel.waitName = Line(wait, "txtName", 0, 64, UiKit.TitleSize, UiKit.Seal);
         panel.waitText = Line(wait, "txt", -70, 56, UiKit.BodySize, UiKit.InkSoft);
         panel.waitReleaseTime = Line(wait, "txtReleaseTime", -130, 72, UiKit.TitleSize, UiKit.Ink);
@@ -111,13 +111,13 @@ public static partial class ShiLianTemplates
     private static (GameObject Row, Label Value) InfoRow(GameObject page, string name, string captionKey, float top)
     {
         var row = GameObject.CreateUI(name, page);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(0, InfoRowHeight));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, top), size: new Vector2(0, InfoRowHeight));
         var caption = UiKit.Text(row, "Caption", UiText.GetLang1(captionKey), UiKit.BodySize, TextAnchor.MiddleRight);
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(1, 0.5f), new Vector2(-20, 0), Vector2.Zero);
+        caption.RectTransform!.Place(anchorMin: new Vector2(0, 0), anchorMax: new Vector2(0.5f, 1), pivot: new Vector2(1, 0.5f), position: new Vector2(-20, 0), size: Vector2.Zero);
         var value = UiKit.Text(row, "txt" + name, "", UiKit.BodySize, TextAnchor.MiddleLeft);
         value.Color = UiKit.Ink;
-        value.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(20, 0), Vector2.Zero);
+        value.RectTransform!.Place(anchorMin: new Vector2(0.5f, 0), anchorMax: new Vector2(1, 1), pivot: new Vector2(0, 0.5f), position: new Vector2(20, 0), size: Vector2.Zero);
         return (row, value);
     }
 
@@ -129,14 +129,14 @@ public static partial class ShiLianTemplates
         var head = holder.AddComponent<UIZJShiLianBossHeadItem>();
         var ring = UiFactory.Image(holder, "selectFlag", color: UiKit.Gold);
         ring.RaycastTarget = false;
-        ring.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(HeadSize + 16, HeadSize + 16));
+        ring.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, 0), size: new Vector2(HeadSize + 16, HeadSize + 16));
         head.selectFlag = ring.GameObject;
         var frame = UiKit.PaperCard(holder, "parentMask");
-        frame.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(HeadSize, HeadSize));
+        frame.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -8), size: new Vector2(HeadSize, HeadSize));
         frame.AddComponent<Button>().OnClick.Add(head.OnClick);
         head.imgHead = UiFactory.Image(frame, "imgHead", color: Color.Transparent);
         head.imgHead.RaycastTarget = false;
-        head.imgHead.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HeadSize - 24, HeadSize - 24));
+        head.imgHead.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(HeadSize - 24, HeadSize - 24));
         head.txtDesc = Line(holder, "txtDesc", -HeadSize - 24, 60, UiKit.SmallSize, UiKit.Ink);
         head.redAddin = RedDot(frame);
         return head;
@@ -146,7 +146,7 @@ public static partial class ShiLianTemplates
     {
         var card = UiKit.PaperCard(stage, "DialogBox");
         card.GetComponent<Image>()!.RaycastTarget = false;
-        card.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 40), new Vector2(340, 150));
+        card.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-24, 40), size: new Vector2(340, 150));
         var bubble = card.AddComponent<DialogBox>();
         card.AddComponent<CanvasGroup>().Alpha = 0f;
         bubble.txtDialog = UiKit.Text(card, "txtDialog", "", UiKit.SmallSize);
@@ -161,7 +161,7 @@ public static partial class ShiLianTemplates
     {
         var label = UiKit.Text(parent, name, "", size);
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(0, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, top), size: new Vector2(0, height));
         return label;
     }
 
@@ -169,7 +169,7 @@ public static partial class ShiLianTemplates
     {
         var dot = UiFactory.Image(parent, "Red", color: UiKit.Seal);
         dot.RaycastTarget = false;
-        dot.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-14, -14), new Vector2(28, 28));
+        dot.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-14, -14), size: new Vector2(28, 28), pivot: new Vector2(0.5f, 0.5f));
         var red = dot.GameObject.AddComponent<CheckRedAddin>();
         red.redShow = dot.GameObject;
         red.data_ = Game.Data.DataEnum.ZJShiLian;

@@ -7,7 +7,7 @@ using Game.Core;
 using Game.Data;
 using Game.Fight;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>What the trial screens read: the trial record, the boss rows and their pictures.</summary>
 internal static class ShiLianView
@@ -16,7 +16,7 @@ internal static class ShiLianView
 
     public static ShiLianBossHelper Bosses => DataLinks.Table<ShiLianBossHelper>();
 
-    public static FightMgr? Fight => Engine.Runtime.World.CurrentOrNull is { } world ? Game.UI.Boss.BossScreens.FindFight(world) : null;
+    public static FightMgr? Fight => Engine.Runtime.World.CurrentOrNull is { } world ? Game.UI.BossScreens.FindFight(world) : null;
 
     /// <summary>A boss row's value; the fallback, logged, when the table lacks the boss.</summary>
     public static T Read<T>(int bossId, Func<ShiLianBossHelper, T> read, T fallback)

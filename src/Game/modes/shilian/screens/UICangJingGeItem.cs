@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>
 /// A CangJingGe row: the manual, and its price while it can be bought, or the give-back button

@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>A trial boss's head on the boss tab: its day (today, reward day or the weekday it opens) and its reward dot.</summary>
 public sealed class UIZJShiLianBossHeadItem : Behaviour

@@ -4,7 +4,7 @@ using Game.Core;
 using Game.Fight;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>
 /// The trial fight's HUD on the stage's trial panel: the boss, its HP share (fixed for the fight),
@@ -76,7 +76,7 @@ public sealed class UIZJShiLianFightPanel : Behaviour, IShiLianHud
         isStop = true;
         timeBox?.Stop();
         btnTouXiang?.SetActive(false);
-        if (askedSurrender) UiScene.Find(Game.UI.Boss.BossLinks.DialogPath)?.Destroy();
+        if (askedSurrender) UiScene.Find(Game.UI.BossLinks.DialogPath)?.Destroy();
         Fight?.PauseGame();
         isNewHurt = ShiLianView.Trial?.SetBossHurt(bossId, TotalHurt) ?? false;
         RedrawHurt();
@@ -89,7 +89,7 @@ public sealed class UIZJShiLianFightPanel : Behaviour, IShiLianHud
     {
         if (isStop) return;
         askedSurrender = true;
-        Game.UI.Boss.BossLinks.ShowConfirm(UiText.GetLang2("touxiang"), UiText.GetLang1("zj_shilian_chetui_tip"), NowFail);
+        Game.UI.BossLinks.ShowConfirm(UiText.GetLang2("touxiang"), UiText.GetLang1("zj_shilian_chetui_tip"), NowFail);
     }
 
     protected override void Update()

@@ -4,7 +4,7 @@ using Game.Core;
 using Game.Platform;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>
 /// The trial's result: the fight's damage, the new-best mark, and the player's place once the best

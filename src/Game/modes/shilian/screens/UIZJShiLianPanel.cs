@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>The weekday trial's screen: the boss tab and the CangJingGe exchange tab.</summary>
 public sealed class UIZJShiLianPanel : Behaviour

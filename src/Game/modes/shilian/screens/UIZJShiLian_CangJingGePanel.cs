@@ -4,7 +4,7 @@ using Game.Core;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>The CangJingGe exchange tab: a row per manual in table order, built one per tick, redrawn after every trade.</summary>
 public sealed class UIZJShiLian_CangJingGePanel : Behaviour

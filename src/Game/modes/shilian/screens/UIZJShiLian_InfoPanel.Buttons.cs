@@ -4,7 +4,7 @@ using Game.Data;
 using Game.Platform;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 // The boss tab's buttons: the challenge with its server-time check and gates, and the rank entries.
 public sealed partial class UIZJShiLian_InfoPanel

@@ -7,7 +7,7 @@ using Game.Data;
 using Game.Platform;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>
 /// The trial screen's boss tab: a head per boss (today's selected), the selected boss's figure and

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Core;
 using Game.UI;
 
-namespace Game.Modes.ShiLian;
+namespace Game.Modes;
 
 /// <summary>
 /// The main screen's trial entry: hidden before the first full clear; on a boss's day it shows the

@@ -59,7 +59,7 @@ public static class AdsTemplates
 
         var line = UiFactory.Image(frame.Body, "line", color: UiKit.Gold);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(560, 88));
+        line.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -300), size: new Vector2(560, 88));
         panel.line = line.GameObject;
         panel.txtReward = Text(frame.Body, "txtReward", UiKit.TitleSize, 256, 88);
         panel.txtReward.Wrap = false;
@@ -107,14 +107,14 @@ public static class AdsTemplates
     {
         var icon = UiFactory.Image(body, name);
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -top - IconBox.Y / 2), IconBox);
+        icon.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -top - IconBox.Y / 2), size: IconBox);
         return icon;
     }
 
     private static Label Text(GameObject body, string name, float size, float top, float height)
     {
         var label = UiKit.Text(body, name, "", size);
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(0, height));
         return label;
     }
 }

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Data;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>On the bag's menu entry: a new item may complete a recipe, so the combine dots are worked out again.</summary>
 public sealed class BagBtn : Behaviour

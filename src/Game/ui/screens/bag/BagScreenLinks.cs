@@ -1,4 +1,4 @@
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the bag tab and its dialogs.</summary>
 public static class BagScreenLinks

@@ -6,7 +6,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>The bag tab and its two dialogs, built in code on the 1080-wide portrait canvas above the menu.</summary>
 public static class BagScreens
@@ -36,7 +36,7 @@ public static class BagScreens
     private static void BuildTabs(GameObject root, UIBagPanel panel)
     {
         var row = GameObject.CreateUI("Tabs", root);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(-40, TabHeight));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -10), size: new Vector2(-40, TabHeight));
         UiKit.CentreChildren(row, 12);
         var group = row.AddComponent<TapGroup>();
         panel.tapGroup = group;
@@ -69,35 +69,35 @@ public static class BagScreens
     private static void BuildDetail(GameObject root, UIBagPanel panel)
     {
         var detail = UiKit.PaperCard(root, "Detail");
-        detail.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -DetailTop), new Vector2(1020, DetailHeight));
+        detail.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -DetailTop), size: new Vector2(1020, DetailHeight));
 
         var quality = UiFactory.Image(detail, "imgQuality", UiKit.CommonSprite("kuang"), Color.White, ImageType.Sliced);
-        quality.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(-360, 300), new Vector2(200, 200));
+        quality.RectTransform!.Place(Anchor.Centre, position: new Vector2(-360, 300), size: new Vector2(200, 200));
         panel.imgQuality = quality;
         var glow = UiFactory.Image(quality.GameObject, "iconEffectRoot", color: Color.White);
         glow.RectTransform!.Stretch();
         glow.RaycastTarget = false;
         panel.iconEffectRoot = glow.GameObject;
         var icon = UiFactory.Image(quality.GameObject, "imgIcon");
-        icon.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
+        icon.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(150, 150));
         panel.imgIcon = icon.GameObject.AddComponent<ItemIcon>();
         panel.imgIcon.iconArtScale = 1f;
         panel.imgIcon.imgIcon = icon;
 
         var desc2Block = GameObject.CreateUI("Desc2", detail);
-        desc2Block.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(110, 300), new Vector2(700, 200));
+        desc2Block.RectTransform!.Place(Anchor.Centre, position: new Vector2(110, 300), size: new Vector2(700, 200));
         panel.txtDesc2 = Text(desc2Block, "txtDesc2", UiKit.BodySize, Vector2.Zero, new Vector2(700, 200), TextAnchor.MiddleLeft);
 
         var talentBlock = GameObject.CreateUI("TalentBlock", detail);
-        talentBlock.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 166), new Vector2(900, 80));
+        talentBlock.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, 166), size: new Vector2(900, 80));
         panel.talentObj = Text(talentBlock, "talentObj", UiKit.TitleSize - 8, Vector2.Zero, new Vector2(900, 80));
 
         var atk = UiFactory.Image(detail, "gongjiliAtkBg", UiKit.CommonSprite("kuang"), UiKit.PaperShade, ImageType.Sliced);
-        atk.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(700, 80));
+        atk.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, 50), size: new Vector2(700, 80));
         panel.gongjiliAtkBg = atk.GameObject;
 
         var xing = GameObject.CreateUI("equipXing", detail);
-        xing.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(900, 60));
+        xing.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, 140), size: new Vector2(900, 60));
         panel.equipXing = xing;
         panel.equipXingStars = Text(xing, "Stars", UiKit.StarSize, Vector2.Zero, new Vector2(320, 60));
         var maxXing = Text(xing, "txtMaxXing", UiKit.SmallSize, new Vector2(300, 0), new Vector2(260, 60));
@@ -116,7 +116,7 @@ public static class BagScreens
         panel.emptyFlag = empty.GameObject;
 
         var buttons = GameObject.CreateUI("Buttons", detail);
-        buttons.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -330), new Vector2(1000, 130));
+        buttons.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, -330), size: new Vector2(1000, 130));
         UiKit.CentreChildren(buttons, 24);
         panel.btnWear = Small(buttons, "btnWear", "bag_btn_wear", KitButtonStyle.Primary, panel.OnWearOrUnWearClick);
         panel.btnStudy = Small(buttons, "btnStudy", "bag_study", KitButtonStyle.Primary, panel.OnLearnClick).GameObject;
@@ -134,7 +134,7 @@ public static class BagScreens
     private static void BuildList(GameObject root, UIBagPanel panel)
     {
         var line = UiFactory.Image(root, "lineObj", color: UiKit.InkSoft);
-        line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -ListTop + 14), new Vector2(980, 4));
+        line.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -ListTop + 14), size: new Vector2(980, 4));
         panel.lineObj = line.GameObject;
         // On the screen's root: the guide points into "UIBagPanel/ItemScroll".
         var list = UiKit.RowList(root, "ItemScroll", 12);
@@ -160,14 +160,14 @@ public static class BagScreens
         face.RaycastTarget = false;
         view.txtName = UiFactory.Label(row, "txtName", "", UiKit.BodySize, UiKit.Ink, TextAnchor.MiddleLeft);
         view.txtName.RichText = true;
-        view.txtName.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(560, 80));
+        view.txtName.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(36, 0), size: new Vector2(560, 80));
         view.txtLittleType = UiFactory.Label(row, "txtLittleType", "", UiKit.SmallSize, UiKit.InkSoft, TextAnchor.MiddleRight);
-        view.txtLittleType.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, 0), new Vector2(220, 80));
+        view.txtLittleType.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-36, 0), size: new Vector2(220, 80));
         var worn = UiFactory.Label(row, "wearFlag", LangLookup.Lang1("bag_worn"), UiKit.SmallSize, UiKit.Seal);
-        worn.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-280, 0), new Vector2(140, 80));
+        worn.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-280, 0), size: new Vector2(140, 80));
         view.wearFlag = worn.GameObject;
         var dot = UiFactory.Image(row, "newRed", color: UiKit.Seal);
-        dot.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 0.5f), new Vector2(14, -14), new Vector2(20, 20));
+        dot.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(14, -14), size: new Vector2(20, 20), pivot: new Vector2(0.5f, 0.5f));
         view.newRed = dot.GameObject;
         var button = row.AddComponent<Button>();
         button.TargetGraphic = bg;
@@ -178,17 +178,17 @@ public static class BagScreens
     private static void BuildFooter(GameObject root, UIBagPanel panel)
     {
         var footer = GameObject.CreateUI("Footer", root);
-        footer.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, FooterHeight));
+        footer.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, FooterHeight));
         var caption = UiFactory.Label(footer, "txtCapacityCaption", LangLookup.Lang1("capacity"), UiKit.BodySize, UiKit.InkSoft, TextAnchor.MiddleLeft);
-        caption.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 80));
+        caption.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(60, 0), size: new Vector2(200, 80));
         panel.txtCapacity = UiFactory.Label(footer, "txtCapacity", "", UiKit.BodySize, UiKit.Ink, TextAnchor.MiddleLeft);
-        panel.txtCapacity.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(300, 80));
+        panel.txtCapacity.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(260, 0), size: new Vector2(300, 80));
         var max = UiFactory.Label(footer, "bagMaxFlag", LangLookup.Lang1("bag_max_level"), UiKit.BodySize, UiKit.Seal);
-        max.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(300, 80));
+        max.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-60, 0), size: new Vector2(300, 80));
         panel.bagMaxFlag = max.GameObject;
         // Sits on the screen's root: the guide points at "UIBagPanel/btnUpgrade".
         var upgrade = UiKit.PrimaryButton(root, "btnUpgrade", LangLookup.Lang1("bag_upgrade"), panel.OnUpgradeClick);
-        upgrade.GameObject.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0.5f), new Vector2(-40, FooterHeight / 2), new Vector2(300, 100));
+        upgrade.GameObject.RectTransform!.Place(Anchor.BottomRight, position: new Vector2(-40, FooterHeight / 2), size: new Vector2(300, 100), pivot: new Vector2(1, 0.5f));
         RedDot(upgrade.GameObject, "upgrade");
         panel.btnUpgrade = upgrade.GameObject;
     }
@@ -215,7 +215,7 @@ public static class BagScreens
         upgrade.txtCapacity = Text(frame.Body, "txtCapacity", UiKit.TitleSize - 8, new Vector2(0, 280), new Vector2(780, 80));
         upgrade.txtNeedResume = SilverCost(frame.Body, new Vector2(0, 180));
         var mats = GameObject.CreateUI("matParent", frame.Body);
-        mats.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, MaterialCell.Y));
+        mats.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, -20), size: new Vector2(780, MaterialCell.Y));
         UiKit.CentreChildren(mats, 30);
         upgrade.matParent = mats;
         upgrade.matPref = BuildMaterial;
@@ -235,10 +235,10 @@ public static class BagScreens
         line.item = ItemTemplates.Slot(cell, "UIItem", withCount: false);
         // The slot with its name under the frame, then the count under the name.
         var slot = ItemTemplates.SlotFrame + new Vector2(40, ItemTemplates.NameHeight);
-        line.item.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), Vector2.Zero, slot);
+        line.item.GameObject.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: slot);
         line.txtNum = UiKit.FitLine(UiFactory.Label(cell, "txtNum", "", UiKit.SmallSize, UiKit.Ink));
         line.txtNum.RichText = true;
-        line.txtNum.RectTransform!.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(MaterialCell.X, MaterialCountHeight));
+        line.txtNum.RectTransform!.Place(Anchor.BottomCentre, position: Vector2.Zero, size: new Vector2(MaterialCell.X, MaterialCountHeight));
         return line;
     }
 
@@ -261,7 +261,7 @@ public static class BagScreens
     {
         var dot = UiFactory.Image(parent, "Red", color: UiKit.Seal);
         dot.RaycastTarget = false;
-        dot.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-14, -14), new Vector2(24, 24));
+        dot.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-14, -14), size: new Vector2(24, 24), pivot: new Vector2(0.5f, 0.5f));
         var red = dot.GameObject.AddComponent<CheckRedAddin>();
         red.redShow = dot.GameObject;
         red.SetDataType(DataEnum.Bag, key);
@@ -273,10 +273,10 @@ public static class BagScreens
     {
         var icon = UiFactory.Image(body, "costIcon");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0.5f, 0.5f), at + new Vector2(-140, 0), new Vector2(64, 64));
+        icon.RectTransform!.Place(Anchor.Centre, position: at + new Vector2(-140, 0), size: new Vector2(64, 64));
         GlobalFunc.LoadCurrencyToImage(CurrencyEnum.YinLiang, icon);
         var cost = Text(body, "txtNeedResume", UiKit.BodySize, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft);
-        cost.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), at + new Vector2(-92, 0), new Vector2(420, 70));
+        cost.RectTransform!.Place(Anchor.Centre, position: at + new Vector2(-92, 0), size: new Vector2(420, 70), pivot: new Vector2(0, 0.5f));
         return UiKit.FitLine(cost);
     }
 
@@ -284,7 +284,7 @@ public static class BagScreens
     {
         var label = UiFactory.Label(parent, name, "", size, UiKit.Ink, alignment);
         label.RichText = true;
-        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), at, box);
+        label.RectTransform!.Place(Anchor.Centre, position: at, size: box);
         return label;
     }
 }

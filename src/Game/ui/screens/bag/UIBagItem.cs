@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Data;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>One unit's line in the bag list: name, kind, worn flag and new dot; a tap selects it.</summary>
 public sealed class UIBagItem : Behaviour

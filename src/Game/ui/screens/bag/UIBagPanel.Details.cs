@@ -7,7 +7,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>The detail block of the selected unit: texts, stars and the buttons that fit its kind.</summary>
 public sealed partial class UIBagPanel

@@ -4,7 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>
 /// The bag tab: the units of the chosen kind, newest first, built one per frame; the selected

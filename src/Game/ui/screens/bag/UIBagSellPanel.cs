@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>Asks before a unit is sold, showing the silver it fetches.</summary>
 public sealed class UIBagSellPanel : Behaviour

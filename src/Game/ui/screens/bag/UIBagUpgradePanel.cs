@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Bag;
+namespace Game.UI;
 
 /// <summary>The next bag level: the room it adds, its silver and material costs, and the purchase.</summary>
 public sealed class UIBagUpgradePanel : Behaviour

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Core;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The all-pass button: shown exactly while the run is passed, in the boss button's place.</summary>
 public sealed class AllPassTipsBtn : LevelWatchBtn

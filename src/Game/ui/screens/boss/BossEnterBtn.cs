@@ -4,7 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>
 /// The main screen's boss button: it shows the current level's boss, and only once the run has a

@@ -6,7 +6,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>A boss's row of the level enemy table with its display texts.</summary>
 public sealed record BossInfo(LevelEnemyConfig Row, string Name, string Desc)

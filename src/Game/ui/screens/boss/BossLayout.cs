@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>Placing helpers the boss screens share on top of the kit.</summary>
 internal static class BossLayout
@@ -14,7 +14,7 @@ internal static class BossLayout
     /// <summary>A strip across the whole width of <paramref name="parent"/>, its top <paramref name="y"/> below the parent's top.</summary>
     public static T Strip<T>(T part, float y, float height) where T : Component
     {
-        part.GameObject.RectTransform!.Place(TopLeftCorner, Vector2.One, TopCentre, new Vector2(0, y), new Vector2(0, height));
+        part.GameObject.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, height));
         return part;
     }
 
@@ -33,7 +33,7 @@ internal static class BossLayout
     {
         var label = UiKit.Text(parent, name, text, size, align);
         label.Color = color;
-        label.RectTransform!.Place(TopLeftCorner, at, box);
+        label.RectTransform!.Place(Anchor.TopLeft, position: at, size: box);
         return label;
     }
 
@@ -45,10 +45,10 @@ internal static class BossLayout
     {
         var frame = UiKit.PaperCard(parent, "headFrame");
         frame.GetComponent<Image>()!.RaycastTarget = false;
-        frame.RectTransform!.Place(anchor, at, new Vector2(size, size));
+        frame.RectTransform!.Place(Anchor.At(anchor), position: at, size: new Vector2(size, size));
         var head = UiFactory.Image(frame, "imgHead", color: Color.Transparent);
         head.RaycastTarget = false;
-        head.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 24, size - 24));
+        head.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(size - 24, size - 24));
         return head;
     }
 }

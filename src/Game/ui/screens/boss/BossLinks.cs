@@ -1,6 +1,6 @@
 using Game.Core;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the boss screens: their templates, and the dialog the surrender asks through.</summary>
 public static class BossLinks

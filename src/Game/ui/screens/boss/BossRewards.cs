@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Config;
 using Game.Data;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The reward row of the detail and win screens: silver, YuQiEXP, and the artefacts' extra YuQiEXP when they give some.</summary>
 public static class BossRewards

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Game.Data;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The numbers the boss screens show: the time limit, the defences and the extra experience.</summary>
 public static class BossRules

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 // The templates of the detail, result and tip screens, on the kit's framed card.
 public static partial class BossScreens
@@ -117,7 +117,7 @@ public static partial class BossScreens
     {
         var label = UiKit.Text(row, "caption", caption, UiKit.BodySize, TextAnchor.MiddleLeft);
         label.Color = UiKit.InkSoft;
-        label.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(220, DefenceRowHeight));
+        label.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(80, 0), size: new Vector2(220, DefenceRowHeight));
         return label;
     }
 
@@ -125,7 +125,7 @@ public static partial class BossScreens
     {
         var label = UiKit.Text(row, name, "", UiKit.BodySize);
         label.Color = color;
-        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, DefenceRowHeight));
+        label.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(240, DefenceRowHeight));
         return label;
     }
 
@@ -137,11 +137,11 @@ public static partial class BossScreens
         var defend = StatValue(row, "txtDefend", UiKit.Ink);
         var strike = UiFactory.Image(defend.GameObject, "sub", color: UiKit.Seal);
         strike.RaycastTarget = false;
-        strike.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 4));
+        strike.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(150, 4));
         strike.GameObject.SetActive(false);
         var real = UiKit.Text(row, "txtReal", "", UiKit.BodySize, TextAnchor.MiddleRight);
         real.Color = UiKit.Seal;
-        real.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(240, DefenceRowHeight));
+        real.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-80, 0), size: new Vector2(240, DefenceRowHeight));
         real.GameObject.SetActive(false);
         return row;
     }
@@ -150,7 +150,7 @@ public static partial class BossScreens
     {
         var line = UiFactory.Image(body, "divider", color: UiKit.Gold);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(BossLayout.TopCentre, new Vector2(0, y), new Vector2(760, 3));
+        line.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, y), size: new Vector2(760, 3));
     }
 
     private static GameObject RewardRow(GameObject body, float y) =>

@@ -4,7 +4,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Fight;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>
 /// The boss screens built in code: the templates of the detail, result and tip screens, and the

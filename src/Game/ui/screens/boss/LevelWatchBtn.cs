@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Core;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>A main-screen button that shows or hides itself by the level: refreshed when started and on every level change.</summary>
 public abstract class LevelWatchBtn : Behaviour

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Data;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The all-pass tip: it only shows; when it goes, the soft guide points the way on.</summary>
 public sealed class UIAllPassTipsPanel : Behaviour

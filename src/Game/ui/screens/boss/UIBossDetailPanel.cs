@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.Fight;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The current level's boss before the fight: its HP, its defence against each weapon kind (as the artefacts lower it), its rewards.</summary>
 public sealed class UIBossDetailPanel : Behaviour

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The lost boss fight, with hints where to grow stronger; only the hints of open systems show.</summary>
 public sealed class UIBossFightFailPanel : Behaviour

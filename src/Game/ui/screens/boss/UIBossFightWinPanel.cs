@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Fight;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The won boss fight: what the boss paid; closing it leads to the level-passed screen.</summary>
 public sealed class UIBossFightWinPanel : Behaviour, IBossWinPanel

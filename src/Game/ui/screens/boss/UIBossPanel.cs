@@ -6,7 +6,7 @@ using Game.Data;
 using Game.Fight;
 using Game.UI;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>
 /// The level-boss HUD on the fight's boss panel: the level's title, the boss with its HP bar, the

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.Boss;
+namespace Game.UI;
 
 /// <summary>The level passed: the beaten boss and the level's closing words; closing it sends the stage back.</summary>
 public sealed class UIPassLevelPanel : Behaviour

@@ -1,6 +1,6 @@
 using Engine.Objects;
 
-namespace Game.UI.Consent;
+namespace Game.UI;
 
 /// <summary>The healthy-play notice after a passed verification; it only closes.</summary>
 public sealed class APKShilingPanel : Behaviour

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Platform;
 
-namespace Game.UI.Consent;
+namespace Game.UI;
 
 /// <summary>
 /// The real-name form: legal name and identity card number, one submit and no way around it.

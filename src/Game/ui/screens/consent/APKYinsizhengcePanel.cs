@@ -4,7 +4,7 @@ using Engine.Network;
 using Engine.Objects;
 using Game.Platform;
 
-namespace Game.UI.Consent;
+namespace Game.UI;
 
 /// <summary>
 /// The privacy consent at the first start: the two documents, decline (the app quits) and

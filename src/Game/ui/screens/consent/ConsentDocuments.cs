@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace Game.UI.Consent;
+namespace Game.UI;
 
 /// <summary>The user agreement or the privacy policy in the help panel, over the consent screen.</summary>
 public static class ConsentDocuments

@@ -2,7 +2,7 @@ using Engine.Runtime;
 using Game.Core;
 using Game.Platform;
 
-namespace Game.UI.Consent;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the consent and real-name screens, and the platform's way to open screens and toasts.</summary>
 public static class ConsentScreenLinks

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.Consent;
+namespace Game.UI;
 
 /// <summary>The consent, real-name and healthy-play screens built in code; none can be closed without an answer.</summary>
 public static class ConsentTemplates
@@ -61,7 +61,7 @@ public static class ConsentTemplates
     {
         // Small enough for the longest legal name the field takes.
         var field = UiFactory.InputField(body, name, UiText.GetLang1(placeholderKey), UiKit.SmallSize);
-        field.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -top - InputSize.Y / 2), InputSize);
+        field.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -top - InputSize.Y / 2), size: InputSize);
         field.CharacterLimit = limit;
         return field;
     }
@@ -69,7 +69,7 @@ public static class ConsentTemplates
     private static Label Text(GameObject body, string name, string text, float top, float height, TextAnchor alignment)
     {
         var label = UiKit.Text(body, name, text, UiKit.BodySize, alignment);
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(0, height));
         return label;
     }
 }

@@ -1,9 +1,8 @@
 using Engine.Objects;
 using Game.Core;
 using Game.Startup;
-using Game.UI;
 
-namespace Game.UI.Debug;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the debug panel, which the main scene loads only in debug mode.</summary>
 public static class DebugScreenLinks

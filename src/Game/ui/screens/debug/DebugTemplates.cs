@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Startup;
 
-namespace Game.UI.Debug;
+namespace Game.UI;
 
 /// <summary>The debug panel (a narrow column of buttons at the right edge) and its attribute sub-screen.</summary>
 public static class DebugTemplates
@@ -24,14 +24,14 @@ public static class DebugTemplates
     public static GameObject BuildPanel()
     {
         var root = GameObject.CreateUI("GM");
-        root.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-8, -420), Column);
+        root.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-8, -420), size: Column);
         var panel = root.AddComponent<GM>();
         var keys = UiFactory.Image(root, "Keys", color: Back);
         keys.RectTransform!.Stretch();
         keys.RectTransform.OffsetMax = new Vector2(0, -ToggleSize.Y - 6);
         keys.GameObject.SetActive(false);
         var toggle = UiFactory.Button(root, "btnGM", "GM", () => keys.GameObject.SetActive(!keys.GameObject.ActiveSelf), UiKit.CommonSprite("anniu"));
-        toggle.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), Vector2.Zero, ToggleSize);
+        toggle.GameObject.RectTransform!.Place(Anchor.TopRight, position: Vector2.Zero, size: ToggleSize);
         UiKit.Caption(toggle).Color = KeyInk;
         BuildKeys(keys.GameObject, panel);
         return root;
@@ -40,7 +40,7 @@ public static class DebugTemplates
     private static void BuildKeys(GameObject root, GM panel)
     {
         panel.wuXueLevel = UiFactory.InputField(root, "wuXueLevel", "武学等级", 30);
-        panel.wuXueLevel.GameObject.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(-12, 70));
+        panel.wuXueLevel.GameObject.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -6), size: new Vector2(-12, 70));
         var holder = GameObject.CreateUI("Buttons", root);
         holder.RectTransform!.Stretch();
         holder.RectTransform.OffsetMax = new Vector2(-6, -82);
@@ -89,16 +89,16 @@ public static class DebugTemplates
     private static InputField Field(GameObject body, string caption, int index, Action? add)
     {
         var row = UiFactory.Panel(body, "Row" + index);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -index * 112), new Vector2(0, 100));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -index * 112), size: new Vector2(0, 100));
         var label = UiKit.Text(row, "Caption", caption, UiKit.SmallSize, TextAnchor.MiddleLeft);
         label.Color = UiKit.Ink;
-        label.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(200, 0));
+        label.RectTransform!.Place(Anchor.LeftStretch, position: Vector2.Zero, size: new Vector2(200, 0));
         var field = UiFactory.InputField(row, "Input", "", 32);
-        field.GameObject.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(420, 90));
+        field.GameObject.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(210, 0), size: new Vector2(420, 90));
         if (add is not null)
         {
             var button = UiKit.SecondaryButton(row, "btnAdd", "添加", add);
-            button.GameObject.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(180, 90));
+            button.GameObject.RectTransform!.Place(Anchor.MiddleRight, position: Vector2.Zero, size: new Vector2(180, 90));
         }
         return field;
     }

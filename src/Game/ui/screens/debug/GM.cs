@@ -7,9 +7,8 @@ using Game.Core;
 using Game.Data;
 using Game.Fight;
 using Game.Platform;
-using Game.UI.Missions;
 
-namespace Game.UI.Debug;
+namespace Game.UI;
 
 /// <summary>
 /// The developer's panel: buttons that change the player's state directly. It lives only in

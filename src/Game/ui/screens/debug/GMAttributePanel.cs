@@ -6,7 +6,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Debug;
+namespace Game.UI;
 
 /// <summary>The debug panel's sub-screen: attribute bonuses and any item, typed in by the developer.</summary>
 public sealed class GMAttributePanel : Behaviour

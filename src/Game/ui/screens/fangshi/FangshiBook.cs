@@ -4,7 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.FangshiScreens;
+namespace Game.UI;
 
 /// <summary>
 /// What the market screens read from the property tables, safe for ids and levels the tables

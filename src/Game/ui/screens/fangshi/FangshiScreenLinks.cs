@@ -1,4 +1,4 @@
-namespace Game.UI.FangshiScreens;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the market tab and its level-up dialog.</summary>
 public static class FangshiScreenLinks

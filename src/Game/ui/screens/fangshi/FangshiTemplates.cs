@@ -4,9 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 using Game.Data;
-using Game.UI.Bag;
 
-namespace Game.UI.FangshiScreens;
+namespace Game.UI;
 
 /// <summary>The market tab with its three property cards, and the level-up dialog, built in code.</summary>
 public static class FangshiTemplates
@@ -41,10 +40,10 @@ public static class FangshiTemplates
 
         var title = UiKit.Text(root, "Title", UiText.GetLang1("fangshi_title"), UiKit.TitleSize + 8);
         title.Color = UiKit.Ink;
-        title.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top - 10), new Vector2(0, TitleHeight));
+        title.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, top - 10), size: new Vector2(0, TitleHeight));
         var line = UiFactory.Image(root, "TitleLine", color: UiKit.Gold);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, top - 10 - TitleHeight), new Vector2(CardSize.X - 80, 4));
+        line.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, top - 10 - TitleHeight), size: new Vector2(CardSize.X - 80, 4));
 
         float y = top - TitleHeight - 40;
         var cards = new List<UIFangshiItem>();
@@ -62,7 +61,7 @@ public static class FangshiTemplates
     {
         var (name, system) = Cards[id - 1];
         var card = GameObject.CreateUI(name, parent);
-        card.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, y), CardSize);
+        card.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, y), size: CardSize);
         var item = card.AddComponent<UIFangshiItem>();
         item.fangshiId = id;
 
@@ -78,10 +77,10 @@ public static class FangshiTemplates
         item.LvShow = UiKit.Text(face, "LvShow", "", UiKit.TitleSize, TextAnchor.MiddleRight);
         item.LvShow.Wrap = false;
         item.LvShow.Color = UiKit.Seal;
-        item.LvShow.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Inset, -40), new Vector2(260, 72));
+        item.LvShow.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-Inset, -40), size: new Vector2(260, 72));
         var max = UiKit.Text(face, "MaxShow", UiText.GetLang1("fangshi_max"), UiKit.BodySize, TextAnchor.MiddleRight);
         max.Color = UiKit.Gold;
-        max.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Inset, 70), new Vector2(300, 80));
+        max.RectTransform!.Place(Anchor.BottomRight, position: new Vector2(-Inset, 70), size: new Vector2(300, 80));
         item.MaxShow = max.GameObject;
 
         item.XiaoYiFont = Line(face, "XiaoYiFont", UiKit.BodySize, UiKit.Ink, -140, 60);
@@ -100,7 +99,7 @@ public static class FangshiTemplates
     {
         var seal = UiFactory.Image(face, "Emblem", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         seal.RaycastTarget = false;
-        seal.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Inset + 10, 0), new Vector2(200, 200));
+        seal.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(Inset + 10, 0), size: new Vector2(200, 200));
         var glyph = UiKit.Text(seal.GameObject, "Glyph", name.Length > 0 ? name[..1] : "", 110);
         glyph.Color = UiKit.OnSeal;
         glyph.RectTransform!.Stretch();
@@ -111,7 +110,7 @@ public static class FangshiTemplates
         var label = UiKit.Text(parent, name, "", size, TextAnchor.MiddleLeft);
         label.Wrap = false;
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(TextLeft, top), new Vector2(TextWidth, height));
+        label.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(TextLeft, top), size: new Vector2(TextWidth, height));
         return label;
     }
 
@@ -123,7 +122,7 @@ public static class FangshiTemplates
         caption.FontSize = UiKit.SmallSize;
         var coin = UiFactory.Image(row, "icon");
         coin.RaycastTarget = false;
-        coin.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(56, 56));
+        coin.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(150, 0), size: new Vector2(56, 56));
         GlobalFunc.LoadSpriteToImage(SilverCoin, coin, null, isNoNative: true);
         item.jinbiShow = Piece(row, "jinbiShow", "", 216, TextWidth - 216, UiKit.Ink);
         item.OpenPsPanel = row;
@@ -142,9 +141,9 @@ public static class FangshiTemplates
     private static void BuildAward(GameObject face, UIFangshiItem item)
     {
         var holder = GameObject.CreateUI("AwardRoot", face);
-        holder.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 0.5f), new Vector2(TextLeft + TextWidth + 30, -250), new Vector2(10, 10));
+        holder.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(TextLeft + TextWidth + 30, -250), size: new Vector2(10, 10), pivot: new Vector2(0.5f, 0.5f));
         var box = GameObject.CreateUI("GetBox", holder);
-        box.RectTransform!.Place(new Vector2(0.5f, 0.5f), UIFangshiItem.AwardFrom, new Vector2(260, 60));
+        box.RectTransform!.Place(Anchor.Centre, position: UIFangshiItem.AwardFrom, size: new Vector2(260, 60));
         box.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var text = UiKit.Text(box, "addawardBoxShow", "", UiKit.BodySize);
         text.Wrap = false;
@@ -158,7 +157,7 @@ public static class FangshiTemplates
     private static GameObject Group(GameObject face, string name, float top)
     {
         var row = GameObject.CreateUI(name, face);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(TextLeft, top), new Vector2(TextWidth, 60));
+        row.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(TextLeft, top), size: new Vector2(TextWidth, 60));
         return row;
     }
 
@@ -167,7 +166,7 @@ public static class FangshiTemplates
         var label = UiKit.Text(row, name, text, UiKit.BodySize, TextAnchor.MiddleLeft);
         label.Wrap = false;
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(left, 0), new Vector2(width, 60));
+        label.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(left, 0), size: new Vector2(width, 60));
         return label;
     }
 
@@ -175,10 +174,10 @@ public static class FangshiTemplates
     private static GameObject CardAction(GameObject face, string name, string captionKey, Action onClick)
     {
         var button = UiKit.PrimaryButton(face, name, UiText.GetLang1(captionKey), onClick);
-        button.GameObject.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Inset, Inset), CardButton);
+        button.GameObject.RectTransform!.Place(Anchor.BottomRight, position: new Vector2(-Inset, Inset), size: CardButton);
         var red = UiFactory.Image(button.GameObject, "RedPoint", UiKit.CommonSprite("hongdian"), UiKit.Seal);
         red.RaycastTarget = false;
-        red.RectTransform!.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(32, 32));
+        red.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-6, -6), size: new Vector2(32, 32));
         red.GameObject.SetActive(false);
         return button.GameObject;
     }
@@ -194,10 +193,10 @@ public static class FangshiTemplates
         frame.Title.FontSize = UiKit.TitleSize - 8;
         dialog.XiaoguoShow = UiKit.Text(frame.Body, "XiaoguoShow", "", UiKit.BodySize);
         dialog.XiaoguoShow.RichText = true;
-        dialog.XiaoguoShow.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 60));
+        dialog.XiaoguoShow.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 60));
 
         var grid = GameObject.CreateUI("itemArray", frame.Body);
-        grid.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(0, 2 * MaterialCell.Y + 10));
+        grid.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -76), size: new Vector2(0, 2 * MaterialCell.Y + 10));
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = MaterialCell;
         layout.Spacing = new Vector2(10, 10);
@@ -217,11 +216,11 @@ public static class FangshiTemplates
         var cell = GameObject.CreateUI("Material", grid);
         var line = cell.AddComponent<UIBagUpgradeItem>();
         line.item = ItemTemplates.Slot(cell, "UIItem", withCount: false);
-        line.item.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(ItemTemplates.SlotFrame.X + 40, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight));
+        line.item.GameObject.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: new Vector2(ItemTemplates.SlotFrame.X + 40, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight));
         line.item.GameObject.Transform.LocalScale = new Vector3(MaterialSlotScale, MaterialSlotScale, 1);
         line.txtNum = UiFactory.Label(cell, "txtNum", "", UiKit.SmallSize, UiKit.Ink);
         line.txtNum.RichText = true;
-        line.txtNum.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 46));
+        line.txtNum.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, 46));
         return line;
     }
 }

@@ -7,7 +7,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.FangshiScreens;
+namespace Game.UI;
 
 /// <summary>
 /// One property's card: while closed its opening price (red while the silver is short) and the

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Core;
 
-namespace Game.UI.FangshiScreens;
+namespace Game.UI;
 
 /// <summary>The market tab: its three cards, told of each level-up and each payout.</summary>
 public sealed class UIFangshiPanel : Behaviour

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
-using Game.UI.Bag;
 
-namespace Game.UI.FangshiScreens;
+namespace Game.UI;
 
 /// <summary>The level-up dialog of one property: the next level's gain, its materials, and the confirm.</summary>
 public sealed class UIZiChanUpgradePanel : Behaviour

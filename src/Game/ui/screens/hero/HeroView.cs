@@ -12,7 +12,7 @@ public static class HeroView
         var box = GameObject.CreateUI("ZhuJueBox", parent);
         box.RectTransform!.SizeDelta = size;
         var root = GameObject.CreateUI(ZhuJueBox.SpineRootName, box);
-        root.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
+        root.RectTransform!.Place(Anchor.BottomCentre, position: Vector2.Zero, size: Vector2.Zero);
         var hero = box.AddComponent<ZhuJueBox>();
         hero.SpineRoot = root;
         return hero;

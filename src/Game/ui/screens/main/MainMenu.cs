@@ -37,10 +37,10 @@ public static class MainMenu
     public static GameObject Build(GameObject root, MainPanel panel)
     {
         var menu = UiFactory.Image(root, "Menu", color: Bar);
-        menu.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, Height));
+        menu.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, Height));
         var rule = UiFactory.Image(menu.GameObject, "Rule", color: MainScreenTemplate.Rule);
         rule.RaycastTarget = false;
-        rule.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 4));
+        rule.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 4));
 
         var group = menu.GameObject.AddComponent<TapGroup>();
         for (int i = 0; i < Tabs.Length; i++) AddTab(menu.GameObject, group, panel, i);
@@ -54,7 +54,7 @@ public static class MainMenu
         var (name, key, screen, system) = Tabs[index];
         var tab = GameObject.CreateUI(name, menu);
         float x = (index + 0.5f) / Tabs.Length;
-        tab.RectTransform!.Place(new Vector2(x, 0), new Vector2(x, 0), new Vector2(0.5f, 0.5f), new Vector2(0, MenuTapItem.NormalY), new Vector2(TabWidth, TabHeight));
+        tab.RectTransform!.Place(Anchor.At(new Vector2(x, 0)), position: new Vector2(0, MenuTapItem.NormalY), size: new Vector2(TabWidth, TabHeight), pivot: new Vector2(0.5f, 0.5f));
         var hit = tab.AddComponent<Image>();
         hit.Color = Color.Transparent;
 
@@ -63,10 +63,10 @@ public static class MainMenu
         chosen.RectTransform!.Stretch();
         chosen.GameObject.SetActive(false);
         var glyph = UiKit.Text(tab, "Icon", LangLookup.Lang1("main_tab_glyph_" + key), 72);
-        glyph.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(TabWidth, 96));
+        glyph.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -8), size: new Vector2(TabWidth, 96));
         var caption = UiKit.Text(tab, "Caption", LangLookup.Lang1("main_tab_" + key), UiKit.SmallSize);
         caption.Wrap = false;
-        caption.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(TabWidth, 50));
+        caption.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 14), size: new Vector2(TabWidth, 50));
         var item = tab.AddComponent<MenuTapItem>();
         var look = tab.AddComponent<MenuTabLook>();
         look.Set(item, glyph, caption);

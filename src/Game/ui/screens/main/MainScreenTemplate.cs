@@ -3,8 +3,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Fight;
-using Game.UI.Boss;
-using Game.UI.Missions;
 
 namespace Game.UI;
 
@@ -57,7 +55,7 @@ public static class MainScreenTemplate
         if (fight is not null)
         {
             BossScreens.BuildHud(root, fight);
-            Modes.ShiLian.ShiLianTemplates.BuildHud(root, fight);
+            Modes.ShiLianTemplates.BuildHud(root, fight);
         }
 
         var topLayer = UiFactory.Panel(root, "TopLayer");
@@ -74,7 +72,7 @@ public static class MainScreenTemplate
     private static GameObject BuildBossSlot(GameObject root)
     {
         var slot = GameObject.CreateUI("BossSlot", root);
-        slot.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), BossSlotCentre, new Vector2(240, 280));
+        slot.RectTransform!.Place(Anchor.BottomRight, position: BossSlotCentre, size: new Vector2(240, 280), pivot: new Vector2(0.5f, 0.5f));
         var enter = BossScreens.BuildEnterButton(slot);
         // The boss button waits on the main missions, whose progress is announced apart from the level's.
         SceneEventBinding.Bind(enter.GameObject, Core.KW_EventType.MissionRefresh, enter.Refresh);
@@ -86,7 +84,7 @@ public static class MainScreenTemplate
     private static void BuildMissionTracker(GameObject left)
     {
         var slot = left.Find("Mission")!;
-        slot.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MenuHeight + 24), new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
+        slot.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, MenuHeight + 24), size: new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
         MissionScreens.BuildTracker(slot);
     }
 
@@ -95,13 +93,13 @@ public static class MainScreenTemplate
     {
         var box = UiFactory.Image(band, "SilverBox", color: BountyBack);
         box.RaycastTarget = false;
-        box.RectTransform!.Place(new Vector2(1, 1), new Vector2(-SideEntries.Margin, -26), new Vector2(SilverBoxSize.X, SilverBoxSize.Y));
+        box.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-SideEntries.Margin, -26), size: new Vector2(SilverBoxSize.X, SilverBoxSize.Y));
         var silver = box.GameObject.AddComponent<CurrencyBox>();
         silver._enum = Data.CurrencyEnum.YinLiang;
         silver.isInitMyData = true;
         silver.Icon = UiFactory.Image(box.GameObject, "Icon");
         silver.Icon.RaycastTarget = false;
-        silver.Icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(60, 60));
+        silver.Icon.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(10, 0), size: new Vector2(60, 60));
         Core.GlobalFunc.LoadCurrencyToImage(Data.CurrencyEnum.YinLiang, silver.Icon);
         silver.cntShow = UiKit.Text(box.GameObject, "cntShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         silver.cntShow.Color = UiKit.Gold;
@@ -114,18 +112,18 @@ public static class MainScreenTemplate
     private static void BuildBand(GameObject root, MainPanel panel)
     {
         var band = UiFactory.Image(root, "Band", color: BandPaper);
-        band.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
+        band.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, BandHeight));
         var rule = UiFactory.Image(band.GameObject, "Rule", color: Rule);
         rule.RaycastTarget = false;
-        rule.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 4));
+        rule.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, 4));
         BuildSilverBox(band.GameObject);
 
         panel.txtLevelTitle = UiKit.Text(band.GameObject, "txtLevelTitle", "", UiKit.TitleSize + 8);
         panel.txtLevelTitle.Color = UiKit.Seal;
-        panel.txtLevelTitle.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(1000, 84));
+        panel.txtLevelTitle.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -28), size: new Vector2(1000, 84));
         panel.txtLevelDesc = UiKit.Text(band.GameObject, "txtLevelDesc", "", UiKit.SmallSize);
         panel.txtLevelDesc.Color = UiKit.InkSoft;
-        panel.txtLevelDesc.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(980, 110));
+        panel.txtLevelDesc.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -118), size: new Vector2(980, 110));
     }
 
     public const string AttributeScreen = "UIAttributePanel";
@@ -133,31 +131,31 @@ public static class MainScreenTemplate
     private static GameObject BuildPower(GameObject root, MainPanel panel)
     {
         var box = GameObject.CreateUI("PowerBox", root);
-        box.RectTransform!.Place(new Vector2(0, 1), new Vector2(36, -BandHeight - 24), new Vector2(420, 140));
+        box.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(36, -BandHeight - 24), size: new Vector2(420, 140));
         var value = UiKit.Text(box, "PowerValue", "", UiKit.TitleSize, TextAnchor.MiddleLeft);
         value.Color = UiKit.Seal;
-        value.RectTransform!.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(420, 76));
+        value.RectTransform!.Place(Anchor.TopLeft, position: Vector2.Zero, size: new Vector2(420, 76));
         box.AddComponent<PowerFigure>().Value = value;
         // The power figure is where a player looks for the hero's attributes.
         box.AddComponent<Image>().Color = Engine.Rendering.Color.Transparent;
         box.AddComponent<Button>().OnClick.Add(() => ScreenEntry.OpenIfBuilt(AttributeScreen));
         panel.zhanliShow = UiKit.Text(box, "zhanliShow", "", UiKit.SmallSize, TextAnchor.MiddleLeft);
         panel.zhanliShow.Color = UiKit.InkSoft;
-        panel.zhanliShow.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, -78), new Vector2(420, 56));
+        panel.zhanliShow.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(0, -78), size: new Vector2(420, 56));
         return box;
     }
 
     private static GameObject BuildKillTarget(GameObject root, MainPanel panel)
     {
         var box = GameObject.CreateUI("KillTarget", root);
-        box.RectTransform!.Place(new Vector2(0, 1), new Vector2(36, -BandHeight - 184), new Vector2(520, 150));
+        box.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(36, -BandHeight - 184), size: new Vector2(520, 150));
         panel.txtLevelKillTarge = UiKit.Text(box, "txtLevelKillTarge", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         panel.txtLevelKillTarge.Wrap = false;
-        panel.txtLevelKillTarge.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 0), new Vector2(520, 60));
+        panel.txtLevelKillTarge.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(0, 0), size: new Vector2(520, 60));
 
         var award = UiFactory.Image(box, "AwardBox", color: BountyBack);
         award.RaycastTarget = false;
-        award.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, -74), new Vector2(360, 64));
+        award.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(0, -74), size: new Vector2(360, 64));
         var text = UiKit.Text(award.GameObject, "txtAward", "", UiKit.SmallSize);
         text.Color = UiKit.Gold;
         text.Wrap = false;
@@ -165,7 +163,7 @@ public static class MainScreenTemplate
         panel.AwardBox = award.GameObject;
 
         var pop = GameObject.CreateUI("AwardPop", award.GameObject);
-        pop.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64));
+        pop.RectTransform!.Place(Anchor.MiddleRight, position: Vector2.Zero, size: new Vector2(240, 64), pivot: new Vector2(0, 0.5f));
         pop.AddComponent<CanvasGroup>();
         panel.addawardBoxShow = UiKit.Text(pop, "addawardBoxShow", "", UiKit.BodySize);
         panel.addawardBoxShow.Color = UiKit.Gold;

@@ -74,7 +74,7 @@ public static class SideEntries
     public static GameObject BuildPlatformRow(GameObject root)
     {
         var row = UiFactory.Panel(root, "P");
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Margin, -PlatformRowTop), new Vector2(-2 * Margin, EntrySize));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(-Margin, -PlatformRowTop), size: new Vector2(-2 * Margin, EntrySize), pivot: new Vector2(1, 1));
         row.Transform.LocalScale = new System.Numerics.Vector3(PlatformRowScale, PlatformRowScale, 1);
         UiKit.CentreChildren(row, 40).ChildAlignment = TextAnchor.UpperRight;
         foreach (var (name, key, screen) in Platform) Entry(row, name, key, screen, new Vector2(1, 1), Vector2.Zero);
@@ -86,7 +86,7 @@ public static class SideEntries
     {
         var mark = UiFactory.Image(entry, "lockTip", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         mark.RaycastTarget = false;
-        mark.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-12, -12), new Vector2(62, 62));
+        mark.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-12, -12), size: new Vector2(62, 62), pivot: new Vector2(0.5f, 0.5f));
         var glyph = UiKit.Text(mark.GameObject, "Glyph", Core.LangLookup.Lang1("yuqi_lock_glyph"), 36);
         glyph.Color = UiKit.OnSeal;
         glyph.RectTransform!.Stretch();
@@ -97,7 +97,7 @@ public static class SideEntries
     {
         var column = Column(root, "L", Left, 0, LeftTop);
         var mission = GameObject.CreateUI("Mission", column);
-        mission.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, MainScreenTemplate.MenuHeight + 20), new Vector2(-2 * Margin, 130));
+        mission.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, MainScreenTemplate.MenuHeight + 20), size: new Vector2(-2 * Margin, 130));
         return column;
     }
 
@@ -118,14 +118,14 @@ public static class SideEntries
     private static void Entry(GameObject column, string name, string key, string screen, Vector2 anchor, Vector2 centre)
     {
         var disc = UiFactory.Image(column, name, UiKit.CommonSprite("kuang"), Disc, ImageType.Sliced);
-        disc.RectTransform!.Place(anchor, anchor, new Vector2(0.5f, 0.5f), centre, new Vector2(EntrySize, EntrySize));
+        disc.RectTransform!.Place(Anchor.At(anchor), position: centre, size: new Vector2(EntrySize, EntrySize), pivot: new Vector2(0.5f, 0.5f));
         disc.GameObject.AddComponent<Button>();
         var mark = UiKit.Text(disc.GameObject, "Glyph", Core.LangLookup.Lang1("main_glyph_" + key), 64);
         mark.Color = UiKit.Seal;
         mark.RectTransform!.Stretch();
         var label = UiKit.Text(disc.GameObject, "Caption", Core.LangLookup.Lang1("main_entry_" + key), UiKit.SmallSize);
         label.Wrap = false;
-        label.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(EntrySize + 40, 44));
+        label.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, -4), size: new Vector2(EntrySize + 40, 44), pivot: new Vector2(0.5f, 1));
         disc.GameObject.AddComponent<MainEntry>().ScreenName = screen;
         Action<GameObject>? decorate;
         lock (Gate) Decorators.TryGetValue(name, out decorate);

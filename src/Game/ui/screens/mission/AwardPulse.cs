@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 
-namespace Game.UI.Missions;
+namespace Game.UI;
 
 /// <summary>The reward icon breathes while the mission waits to be claimed.</summary>
 public sealed class AwardPulse : Behaviour

@@ -1,6 +1,6 @@
 using Game.Data;
 
-namespace Game.UI.Missions;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the mission tracker and its panel.</summary>
 public static class MissionLinks

@@ -3,7 +3,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Missions;
+namespace Game.UI;
 
 /// <summary>
 /// What the tracker shows for a mission's reward: the item (its name for a single one, else the

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Missions;
+namespace Game.UI;
 
 /// <summary>The tracker on the main screen's mission slot and the mission panel's template, built in code.</summary>
 public static class MissionScreens
@@ -31,7 +31,7 @@ public static class MissionScreens
 
         var tag = UiFactory.Image(slot, "Tag", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         tag.RaycastTarget = false;
-        tag.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(TagSize, TagSize));
+        tag.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(26, 0), size: new Vector2(TagSize, TagSize));
         var tagText = UiKit.Text(tag.GameObject, "txtTag", LangLookup.Lang1("mission_tag"), UiKit.BodySize);
         tagText.Color = UiKit.OnSeal;
         tagText.RectTransform!.Stretch();
@@ -45,13 +45,13 @@ public static class MissionScreens
         tracker.awardImg = UiFactory.Image(info, "awardImg");
         tracker.awardImg.RaycastTarget = false;
         tracker.awardImg.Enabled = false;
-        tracker.awardImg.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-AwardColumn / 2, -16 - UIMissionMgr.AwardHeight / 2), new Vector2(UIMissionMgr.AwardHeight, UIMissionMgr.AwardHeight));
+        tracker.awardImg.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-AwardColumn / 2, -16 - UIMissionMgr.AwardHeight / 2), size: new Vector2(UIMissionMgr.AwardHeight, UIMissionMgr.AwardHeight), pivot: new Vector2(0.5f, 0.5f));
         tracker.awardImg.GameObject.AddComponent<AwardPulse>().Enabled = false;
         tracker.awardGlyph = Glyph(tracker.awardImg.GameObject, UiKit.OnSeal);
         tracker.awardCntOrName = UiKit.Text(info, "awardCntOrName", "", UiKit.SmallSize);
         tracker.awardCntOrName.Wrap = false;
         tracker.awardCntOrName.Color = UiKit.Gold;
-        tracker.awardCntOrName.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-AwardColumn / 2, 10), new Vector2(AwardColumn, 48));
+        tracker.awardCntOrName.RectTransform!.Place(Anchor.BottomRight, position: new Vector2(-AwardColumn / 2, 10), size: new Vector2(AwardColumn, 48), pivot: new Vector2(0.5f, 0));
 
         var done = UiKit.Text(slot, "allFinishFlag", LangLookup.Lang1("mission_all_done"), UiKit.BodySize);
         done.Color = UiKit.Gold;
@@ -68,14 +68,14 @@ public static class MissionScreens
         var kit = UiKit.PanelFrame(root, LangLookup.Lang1("mission_panel_title"), PanelCard);
         panel.animaNode = kit.Card;
         panel.txtName = UiKit.Text(kit.Body, "txtName", "", UiKit.TitleSize - 8);
-        panel.txtName.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 140));
+        panel.txtName.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 140));
 
         var caption = UiKit.Text(kit.Body, "txtRewardCaption", LangLookup.Lang1("mission_reward_caption"), UiKit.SmallSize);
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(0, 50));
+        caption.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -160), size: new Vector2(0, 50));
 
         var rewards = GameObject.CreateUI("rewardRoot", kit.Body);
-        rewards.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(0, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight));
+        rewards.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -230), size: new Vector2(0, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight));
         UiKit.CentreChildren(rewards, UiKit.RewardSpacing * 2);
         panel.rewardRoot = rewards;
         panel.systemPref = SystemSlot;
@@ -92,15 +92,15 @@ public static class MissionScreens
         var root = GameObject.CreateUI("system", parent);
         root.RectTransform!.SizeDelta = new Vector2(ItemTemplates.SlotFrame.X + 40, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight);
         var frame = UiFactory.Image(root, "Frame", UiKit.CommonSprite("kuang"), UiKit.Paper, ImageType.Sliced);
-        frame.RectTransform!.Place(new Vector2(0.5f, 1), Vector2.Zero, ItemTemplates.SlotFrame);
+        frame.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: ItemTemplates.SlotFrame);
         var icon = UiFactory.Image(root, "imgIcon");
         icon.RaycastTarget = false;
         icon.Enabled = false;
-        icon.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -(ItemTemplates.SlotFrame.Y - SystemIconSize) / 2), new Vector2(SystemIconSize, SystemIconSize));
+        icon.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -(ItemTemplates.SlotFrame.Y - SystemIconSize) / 2), size: new Vector2(SystemIconSize, SystemIconSize));
         Glyph(frame.GameObject, UiKit.Seal).FontSize = 72;
         var name = UiKit.Text(root, "txtName", "", UiKit.SmallSize);
         name.Wrap = false;
-        name.RectTransform!.Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, ItemTemplates.NameHeight));
+        name.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, ItemTemplates.NameHeight));
         root.SetActive(false);
         return root;
     }
@@ -120,7 +120,7 @@ public static class MissionScreens
         var label = UiKit.Text(info, name, "", UiKit.BodySize, TextAnchor.MiddleLeft);
         label.Wrap = false;
         label.Color = color;
-        label.RectTransform!.Place(new Vector2(0, centreY), new Vector2(1, centreY), new Vector2(0, 0.5f), new Vector2(left, 0), new Vector2(-left - AwardColumn, 60));
+        label.RectTransform!.Place(anchorMin: new Vector2(0, centreY), anchorMax: new Vector2(1, centreY), pivot: new Vector2(0, 0.5f), position: new Vector2(left, 0), size: new Vector2(-left - AwardColumn, 60));
         return label;
     }
 }

@@ -6,7 +6,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Missions;
+namespace Game.UI;
 
 /// <summary>
 /// The main screen's tracker of the main missions: the live mission's description, its progress,

@@ -7,7 +7,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Missions;
+namespace Game.UI;
 
 /// <summary>
 /// The live main mission: its line with progress, what it pays (an item and/or a system that

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Objects;
 
-namespace Game.UI.Offline;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the offline reward and run result screens and of the main screen's offline entry.</summary>
 public static class OfflineScreenLinks

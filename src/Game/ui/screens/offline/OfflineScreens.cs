@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Offline;
+namespace Game.UI;
 
 /// <summary>The templates of the offline reward and run result screens, on the kit's framed card.</summary>
 public static class OfflineScreens
@@ -74,7 +74,7 @@ public static class OfflineScreens
     {
         var label = UiKit.Text(body, name, text, size);
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(-Inset, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(-Inset, height));
         return label;
     }
 
@@ -83,13 +83,13 @@ public static class OfflineScreens
     {
         var strip = UiFactory.Image(body, name, UiKit.CommonSprite("kuang"), UiKit.PaperShade, ImageType.Sliced);
         strip.RaycastTarget = false;
-        strip.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(-Inset, RowHeight));
+        strip.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(-Inset, RowHeight));
         var caption = UiKit.Text(strip.GameObject, "caption", LangLookup.Lang1(captionKey), UiKit.BodySize, TextAnchor.MiddleLeft);
         caption.Color = UiKit.Ink;
-        caption.RectTransform!.Place(new Vector2(0, 0), new Vector2(0.6f, 1), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(-40, 0));
+        caption.RectTransform!.Place(anchorMin: new Vector2(0, 0), anchorMax: new Vector2(0.6f, 1), pivot: new Vector2(0, 0.5f), position: new Vector2(40, 0), size: new Vector2(-40, 0));
         var value = UiKit.Text(strip.GameObject, "txtReward" + name, "", UiKit.BodySize + 4, TextAnchor.MiddleRight);
         value.Color = UiKit.Seal;
-        value.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(-40, 0));
+        value.RectTransform!.Place(anchorMin: new Vector2(0.5f, 0), anchorMax: new Vector2(1, 1), pivot: new Vector2(1, 0.5f), position: new Vector2(-40, 0), size: new Vector2(-40, 0));
         return value;
     }
 
@@ -97,7 +97,7 @@ public static class OfflineScreens
     private static GameObject Block(GameObject body, string name, string captionKey, string value, string words, string stars, float y, float starWidth)
     {
         var block = GameObject.CreateUI(name, body);
-        block.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(-Inset, 360));
+        block.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(-Inset, 360));
         Line(block, "caption", LangLookup.Lang1(captionKey), UiKit.SmallSize, UiKit.InkSoft, 0, 50).RectTransform!.SizeDelta = new Vector2(0, 50);
         var valueLabel = Line(block, value, "", UiKit.TitleSize, UiKit.Ink, -56, 80);
         valueLabel.RectTransform!.SizeDelta = new Vector2(0, 80);
@@ -105,7 +105,7 @@ public static class OfflineScreens
         wordsLabel.RectTransform!.SizeDelta = new Vector2(0, 90);
         var row = UiKit.Text(block, stars, "", starWidth);
         row.Wrap = false;
-        row.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(0, starWidth));
+        row.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -250), size: new Vector2(0, starWidth));
         row.RectTransform!.LocalScale = new Vector3(StarScale, StarScale, 1);
         return block;
     }
@@ -114,6 +114,6 @@ public static class OfflineScreens
     {
         var line = UiFactory.Image(body, "divider", color: UiKit.Gold);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(760, 3));
+        line.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, y), size: new Vector2(760, 3), pivot: new Vector2(0.5f, 0.5f));
     }
 }

@@ -1,6 +1,6 @@
 using Game.Data;
 
-namespace Game.UI.Offline;
+namespace Game.UI;
 
 /// <summary>What the main screen's start asks of the offline reward: its screen, its entry and the sign-in popup.</summary>
 public readonly record struct OfflineStartPlan(bool OpenOfflineScreen, bool ShowEntry, bool OpenSignInNow);

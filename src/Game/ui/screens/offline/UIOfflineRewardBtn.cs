@@ -3,7 +3,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Offline;
+namespace Game.UI;
 
 /// <summary>
 /// The main screen's offline entry: shown while more than a minute waits to be claimed. Once the

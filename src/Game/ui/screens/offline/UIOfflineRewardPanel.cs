@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Offline;
+namespace Game.UI;
 
 /// <summary>
 /// The offline reward: the time away against its cap and the three rewards. They are granted only

@@ -7,7 +7,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Offline;
+namespace Game.UI;
 
 /// <summary>The end of a run: its time and the hero's power, each rated with words and stars; closing it shows the all-pass tip.</summary>
 public sealed class UIPassLvResultPanel : Behaviour

@@ -4,7 +4,7 @@ using Game.Data;
 using Game.Modes;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>An entry of the main screen that shows once a first level has been passed, and rechecks on every level.</summary>
 public abstract class PassedLevelEntry : Behaviour

@@ -1,7 +1,7 @@
 using Engine.UI;
 using Game.Data;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The loading line of a list: shown while the answer is awaited, and saying so once it is late.</summary>
 public sealed class LoadingLine(string lateKey, float lateAfter)

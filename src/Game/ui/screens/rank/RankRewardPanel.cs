@@ -6,7 +6,7 @@ using Game.Data;
 using Game.Modes;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>
 /// A weekly reward screen: the player's place and the band it earns, every band, a countdown to

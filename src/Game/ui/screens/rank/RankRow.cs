@@ -8,7 +8,7 @@ using Game.Data;
 using Game.Modes;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>
 /// One row of a rank list: medal or place, avatar, name and score. The world, tournament and

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the rank screens and of the main screen's rank, tournament and region entries.</summary>
 public static class RankScreenLinks
@@ -16,8 +16,8 @@ public static class RankScreenLinks
         PanelCatalog.Add(UIWuLinDaHuiRankPanel.PanelName, RankScreens.BuildTournamentList);
         PanelCatalog.Add(UIWuLinDaHuiRankRewardPanel.PanelName, RankScreens.BuildTournamentReward);
         PanelCatalog.Add(UIShouquanPanel.PanelName, RankScreens.BuildShouquan);
-        PanelCatalog.Add(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName, RankScreens.BuildTrialList);
-        PanelCatalog.Add(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName, RankScreens.BuildTrialReward);
+        PanelCatalog.Add(Game.Modes.IShiLianRankScreen.RankPanelName, RankScreens.BuildTrialList);
+        PanelCatalog.Add(Game.Modes.IShiLianRankScreen.RankRewardPanelName, RankScreens.BuildTrialReward);
         PanelCatalog.Add(UIShiLiChoosePanel.PanelName, ShiLiTemplates.BuildChoose);
         PanelCatalog.Add(UIShiLiTwiceTipPanel.PanelName, ShiLiTemplates.BuildTwiceTip);
         PanelCatalog.Add(UIShiLiPanel.PanelName, ShiLiTemplates.BuildList);

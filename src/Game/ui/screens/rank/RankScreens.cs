@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The templates of the world and tournament lists, their reward screens and the authorisation screen.</summary>
 public static class RankScreens
@@ -27,7 +27,7 @@ public static class RankScreens
         panel.emptyFlag = RankTemplates.State(body, "emptyFlag", "rank_empty", 0);
         var tip = UiKit.Text(body, "jubaoTip", LangLookup.Lang1("rank_report_tip"), UiKit.SmallSize - 6);
         tip.Color = UiKit.InkSoft;
-        tip.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, OwnRowBottom + RankTemplates.RowHeight + 10), new Vector2(0, 50));
+        tip.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, OwnRowBottom + RankTemplates.RowHeight + 10), size: new Vector2(0, 50));
         panel.jubaoTip = tip.GameObject;
         panel.me = RankTemplates.OwnRow<UIWxRankItem>(body, OwnRowBottom);
         var buttons = UiKit.ButtonRow(body);
@@ -54,7 +54,7 @@ public static class RankScreens
         panel.rewardRed = RedDot(enter.GameObject, DataEnum.WuLinDaHui);
         var lockTip = UiKit.Text(enter.GameObject, "lockTip", LangLookup.Lang1("rank_reward_lock_tip"), UiKit.SmallSize - 8);
         lockTip.Color = UiKit.Seal;
-        lockTip.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, 28), new Vector2(500, 44));
+        lockTip.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, 28), size: new Vector2(500, 44));
         panel.lockTip = lockTip.GameObject;
         panel.shouquanBtn = UiKit.SecondaryButton(buttons, "shouquanBtn", LangLookup.Lang1("rank_shouquan_btn"), panel.OnShouQuanClick).GameObject;
         panel.shouquanBtn.SetActive(false);
@@ -73,14 +73,14 @@ public static class RankScreens
 
     public static GameObject BuildTrialList()
     {
-        var root = RankTemplates.Screen(Game.Modes.ShiLian.IShiLianRankScreen.RankPanelName);
+        var root = RankTemplates.Screen(Game.Modes.IShiLianRankScreen.RankPanelName);
         var panel = root.AddComponent<UIZJShiLianRankPanel>();
         var frame = UiKit.PanelFrame(root, "", RankTemplates.Card);
         panel.txtTitle = frame.Title;
         var body = frame.Body;
         panel.txtTip = UiKit.Text(body, "txtTip", "", UiKit.SmallSize - 6);
         panel.txtTip.Color = UiKit.InkSoft;
-        panel.txtTip.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 50));
+        panel.txtTip.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 50));
         panel.ShiLianRank = RankTemplates.List(body, 60, OwnRowBottom + RankTemplates.RowHeight + 20);
         panel.loading = RankTemplates.State(body, "loading", "rank_loading", 0);
         panel.me = RankTemplates.OwnRow<UIZJShiLianRankItem>(body, OwnRowBottom);
@@ -93,7 +93,7 @@ public static class RankScreens
 
     public static GameObject BuildTrialReward()
     {
-        var root = Reward<UIZJShiLianRankRewardPanel>(Game.Modes.ShiLian.IShiLianRankScreen.RankRewardPanelName, "", withTiles: true);
+        var root = Reward<UIZJShiLianRankRewardPanel>(Game.Modes.IShiLianRankScreen.RankRewardPanelName, "", withTiles: true);
         var panel = root.GetComponent<UIZJShiLianRankRewardPanel>()!;
         panel.txtTitle = root.Find("Card/Title")!.GetComponent<Label>();
         panel.loading = RankTemplates.State(root.Find("Card/Body")!, "loading", "rank_loading", 0).GameObject;
@@ -121,26 +121,26 @@ public static class RankScreens
             top = RankTemplates.TileSize.Y + 20;
         }
         var mine = UiKit.PaperCard(body, "MyReward");
-        mine.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, 200));
+        mine.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(0, 200));
         panel.imgRank = UiFactory.Image(mine, "imgRank");
-        panel.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(90, 90));
+        panel.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(100, 0), size: new Vector2(90, 90));
         panel.txtRank = UiKit.Text(mine, "txtRank", "", UiKit.TitleSize);
         panel.txtRank.Color = UiKit.Seal;
-        panel.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(190, 90));
+        panel.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(100, 0), size: new Vector2(190, 90));
         panel.items = GameObject.CreateUI("items", mine);
-        panel.items.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(-230, 0));
+        panel.items.RectTransform!.Place(Anchor.Fill, position: new Vector2(210, 0), size: new Vector2(-230, 0), pivot: new Vector2(0, 0.5f));
         UiKit.CentreChildren(panel.items, 12);
         var noReward = UiKit.Text(mine, "NoRewardFlag", LangLookup.Lang1("rank_no_reward"), UiKit.BodySize);
         noReward.Color = UiKit.InkSoft;
-        noReward.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(-230, 0));
+        noReward.RectTransform!.Place(Anchor.Fill, position: new Vector2(210, 0), size: new Vector2(-230, 0), pivot: new Vector2(0, 0.5f));
         panel.NoRewardFlag = noReward.GameObject;
         panel.rewardRoot = RankTemplates.List(body, top + 220, 330);
         panel.txtTimeState = UiKit.Text(body, "txtTimeState", "", UiKit.BodySize);
         panel.txtTimeState.Color = UiKit.Ink;
-        panel.txtTimeState.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(0, 60));
+        panel.txtTimeState.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, 250), size: new Vector2(0, 60));
         var tip = UiKit.Text(body, "Tip", "", UiKit.SmallSize);
         tip.Color = UiKit.InkSoft;
-        tip.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(0, 60));
+        tip.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, 180), size: new Vector2(0, 60));
         panel.Tip = tip.GameObject;
         panel.TipText = tip;
         var buttons = UiKit.ButtonRow(body);
@@ -155,7 +155,7 @@ public static class RankScreens
     private static GameObject Tabs(GameObject body, UIWxRankPanel panel)
     {
         var tabs = GameObject.CreateUI("tapGroup", body);
-        tabs.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(0, 80));
+        tabs.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, 6), size: new Vector2(0, 80), pivot: new Vector2(0.5f, 0));
         UiKit.CentreChildren(tabs, 20);
         UiKit.SecondaryButton(tabs, "tabWorld", LangLookup.Lang1("rank_tab_world"), panel.StartLoadWorldRank);
         UiKit.SecondaryButton(tabs, "tabFriend", LangLookup.Lang1("rank_tab_friend"), panel.StartLoadFriendRank);
@@ -168,7 +168,7 @@ public static class RankScreens
     {
         var dot = UiFactory.Image(button, "red", UiKit.CommonSprite("hongdian"), UiKit.Seal);
         dot.RaycastTarget = false;
-        dot.RectTransform!.Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(36, 36));
+        dot.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-14, -14), size: new Vector2(36, 36));
         var red = button.AddComponent<CheckRedAddin>();
         red.redShow = dot.GameObject;
         red.data_ = module;

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The pieces every rank screen is built from: list rows, top-three tiles, the own row, state lines.</summary>
 public static class RankTemplates
@@ -31,7 +31,7 @@ public static class RankTemplates
     public static T OwnRow<T>(GameObject parent, float bottom) where T : RankRow, new()
     {
         var row = UiKit.PaperCard(parent, "me");
-        row.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(0, RowHeight));
+        row.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, bottom), size: new Vector2(0, RowHeight));
         var shade = UiFactory.Image(row, "mark", color: new Color(UiKit.Gold.R, UiKit.Gold.G, UiKit.Gold.B, 70));
         shade.RaycastTarget = false;
         shade.RectTransform!.Stretch();
@@ -47,7 +47,7 @@ public static class RankTemplates
         var item = tile.AddComponent<UIWxFrontRankItem>();
         var medal = UiFactory.Image(tile, "imgMedal", UiKit.CommonSprite("rank" + place));
         medal.RaycastTarget = false;
-        medal.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(80, 80));
+        medal.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -20), size: new Vector2(80, 80));
         item.imgAvatar = Avatar(tile, new Vector2(0.5f, 1), new Vector2(0, -100));
         item.txtName = Line(tile, "txtName", UiKit.SmallSize, UiKit.Ink, new Vector2(0, 62), TileSize.X - 20);
         item.txtScore = Line(tile, "txtPower", UiKit.BodySize, UiKit.Seal, new Vector2(0, 12), TileSize.X - 20);
@@ -58,7 +58,7 @@ public static class RankTemplates
     public static UIWxFrontRankItem[] Tiles(GameObject parent, float top)
     {
         var row = GameObject.CreateUI("FrontRank", parent);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(0, TileSize.Y));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, top), size: new Vector2(0, TileSize.Y));
         UiKit.CentreChildren(row, 16);
         var second = Tile(row, 2);
         var first = Tile(row, 1);
@@ -71,7 +71,7 @@ public static class RankTemplates
     {
         var label = UiKit.Text(parent, name, LangLookup.Lang1(key), UiKit.BodySize);
         label.Color = UiKit.InkSoft;
-        label.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(-40, 90));
+        label.RectTransform!.Place(Anchor.MiddleStretch, position: new Vector2(0, y), size: new Vector2(-40, 90));
         label.GameObject.SetActive(false);
         return label;
     }
@@ -90,18 +90,18 @@ public static class RankTemplates
         var item = row.AddComponent<T>();
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
-        item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(84, 84));
+        item.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(80, 0), size: new Vector2(84, 84));
         item.txtRank = UiKit.FitLine(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
         item.txtRank.Color = UiKit.Seal;
-        item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(140, 80));
+        item.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(80, 0), size: new Vector2(140, 80));
         item.imgAvatar = Avatar(row, new Vector2(0, 0.5f), new Vector2(170, 0));
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         item.txtName.Wrap = false;
-        item.txtName.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(310, 0), new Vector2(-560, -20));
+        item.txtName.RectTransform!.Place(Anchor.Fill, position: new Vector2(310, 0), size: new Vector2(-560, -20), pivot: new Vector2(0, 0.5f));
         item.txtScore = UiKit.Text(row, "txtPower", "", UiKit.BodySize, TextAnchor.MiddleRight);
         UiKit.FitLine(item.txtScore);
         item.txtScore.Color = UiKit.Seal;
-        item.txtScore.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(220, 80));
+        item.txtScore.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-40, 0), size: new Vector2(220, 80));
         return item;
     }
 
@@ -109,7 +109,7 @@ public static class RankTemplates
     {
         var avatar = UiFactory.Image(parent, "imgAvatar", UiKit.CommonSprite(RankRow.DefaultAvatar));
         avatar.RaycastTarget = false;
-        avatar.RectTransform!.Place(anchor, position, RankRow.AvatarBox);
+        avatar.RectTransform!.Place(Anchor.At(anchor), position: position, size: RankRow.AvatarBox);
         return avatar;
     }
 
@@ -118,7 +118,7 @@ public static class RankTemplates
         var label = UiKit.Text(parent, name, "", size);
         label.Wrap = false;
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0.5f, 0), position, new Vector2(width, 50));
+        label.RectTransform!.Place(Anchor.BottomCentre, position: position, size: new Vector2(width, 50));
         return label;
     }
 }

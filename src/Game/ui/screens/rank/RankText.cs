@@ -3,7 +3,7 @@ using Engine.Network;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>How places, names and scores of rank rows read. Names from the rank service are escaped before rich text.</summary>
 public static class RankText

@@ -1,4 +1,4 @@
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>Builds a list one row per tick, so a long answer never stalls a frame.</summary>
 public sealed class RowFeed

@@ -8,7 +8,7 @@ using Game.Core;
 using Game.Data;
 using Game.Modes;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The one-time choice of a home region: every region of the table, the first selected.</summary>
 public sealed class UIShiLiChoosePanel : Behaviour
@@ -60,7 +60,7 @@ public sealed class UIShiLiChooseItem : Behaviour
         name.RectTransform!.Stretch();
         var flag = UiKit.Text(row, "selectFlag", "✔", UiKit.TitleSize);
         flag.Color = UiKit.Seal;
-        flag.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(80, 80));
+        flag.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-70, 0), size: new Vector2(80, 80));
         item.selectFlag = flag.GameObject;
         row.AddComponent<Button>().OnClick.Add(item.OnClick);
         item.Init(id, owner);
@@ -129,15 +129,15 @@ public sealed class UIShiLiItem : Behaviour
         var item = row.AddComponent<UIShiLiItem>();
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
-        item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(150, 90));
+        item.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(40, 0), size: new Vector2(150, 90));
         item.txtRank = UiKit.Text(row, "txtRank", "", UiKit.BodySize);
         item.txtRank.Color = UiKit.Seal;
-        item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(150, 80));
+        item.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(40, 0), size: new Vector2(150, 80));
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
-        item.txtName.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(220, 0), new Vector2(-500, -20));
+        item.txtName.RectTransform!.Place(Anchor.Fill, position: new Vector2(220, 0), size: new Vector2(-500, -20), pivot: new Vector2(0, 0.5f));
         item.txtShiLi = UiKit.Text(row, "txtShiLi", "", UiKit.BodySize, TextAnchor.MiddleRight);
         item.txtShiLi.Color = UiKit.Seal;
-        item.txtShiLi.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(260, 80));
+        item.txtShiLi.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-40, 0), size: new Vector2(260, 80));
         return item;
     }
 

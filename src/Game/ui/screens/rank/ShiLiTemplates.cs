@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The templates of the region choice, its confirmation, the region list and the local rival list.</summary>
 public static class ShiLiTemplates
@@ -24,7 +24,7 @@ public static class ShiLiTemplates
         var panel = root.AddComponent<UIShiLiTwiceTipPanel>();
         var body = UiKit.PanelFrame(root, LangLookup.Lang1("shili_choose_title"), new Vector2(900, 620)).Body;
         panel.content = UiKit.Text(body, "content", "", UiKit.BodySize);
-        panel.content.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-40, 240));
+        panel.content.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -20), size: new Vector2(-40, 240));
         UiKit.PrimaryButton(UiKit.ButtonRow(body), "btnConfirm", LangLookup.Lang1("shili_choose_ok"), panel.OnConfirmClick);
         return root;
     }
@@ -36,11 +36,11 @@ public static class ShiLiTemplates
         var body = UiKit.PanelFrame(root, LangLookup.Lang1("shili_title"), RankTemplates.Card).Body;
         panel.txtMyShiLi = UiKit.Text(body, "txtMyShiLi", "", UiKit.BodySize);
         panel.txtMyShiLi.Color = UiKit.Seal;
-        panel.txtMyShiLi.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(0, 70));
+        panel.txtMyShiLi.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, 0), size: new Vector2(0, 70));
         panel.rankRoot = RankTemplates.List(body, 90, RankTemplates.RowHeight + 30);
         panel.loading = RankTemplates.State(body, "loading", "rank_loading", 0);
         var mine = GameObject.CreateUI("myZoneRoot", body);
-        mine.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(0, RankTemplates.RowHeight));
+        mine.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, 0), size: new Vector2(0, RankTemplates.RowHeight));
         panel.myZone = UIShiLiItem.Build(mine, "myZone");
         panel.myZone.GameObject.RectTransform!.Stretch();
         return root;

@@ -5,10 +5,9 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 using Game.Modes;
-using Game.Modes.ShiLian;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The damage rank of one trial boss: its top 100 built row by row and the player's own row.</summary>
 public sealed class UIZJShiLianRankPanel : Behaviour, IShiLianRankScreen

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>The local list of configured rivals, shown where no rank service is used.</summary>
 public sealed class UIAllRankPanel : Behaviour

@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Modes;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>
 /// The region list: the regions the rank service knows in its order, then every other region

@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Engine.Objects;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>Asks the platform for the player's name and avatar, then reopens the list that asked.</summary>
 public sealed class UIShouquanPanel : Behaviour

@@ -7,7 +7,7 @@ using Game.Data;
 using Game.Modes;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>
 /// The tournament list: the top three as tiles, places 4 to 100 as rows, the player's own row and

@@ -7,7 +7,7 @@ using Game.Data;
 using Game.Modes;
 using Game.Platform;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>
 /// The world list: the rank service's top 100 built row by row, the player's own row, the report

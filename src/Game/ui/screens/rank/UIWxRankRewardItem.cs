@@ -6,7 +6,7 @@ using Game.Config;
 using Game.Data;
 using Game.Modes;
 
-namespace Game.UI.Ranks;
+namespace Game.UI;
 
 /// <summary>One band of the rank-reward table: its places (a medal for a single top place) and its items.</summary>
 public sealed class UIWxRankRewardItem : Behaviour
@@ -30,12 +30,12 @@ public sealed class UIWxRankRewardItem : Behaviour
         var item = row.AddComponent<UIWxRankRewardItem>();
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
-        item.imgRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(90, 90));
+        item.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(100, 0), size: new Vector2(90, 90));
         item.txtRank = UiKit.FitLine(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
         item.txtRank.Color = UiKit.Seal;
-        item.txtRank.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(180, 80));
+        item.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(100, 0), size: new Vector2(180, 80));
         item.items = GameObject.CreateUI("items", row);
-        item.items.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(-230, 0));
+        item.items.RectTransform!.Place(Anchor.Fill, position: new Vector2(210, 0), size: new Vector2(-230, 0), pivot: new Vector2(0, 0.5f));
         UiKit.CentreChildren(item.items, 12);
         item.Init(rankDown, rankUp, pairs);
         return item;

@@ -1,4 +1,4 @@
-namespace Game.UI.Settings;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the settings screen.</summary>
 public static class SetupScreenLinks

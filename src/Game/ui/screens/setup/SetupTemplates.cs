@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.Settings;
+namespace Game.UI;
 
 /// <summary>The settings screen on the kit's card: two switch rows, the id row and the wipe button.</summary>
 public static class SetupTemplates
@@ -30,7 +30,7 @@ public static class SetupTemplates
         panel.txtOpenId = id.Find("Caption")!.GetComponent<Label>();
         panel.txtOpenId!.FontSize = UiKit.SmallSize;
         var copy = UiKit.SecondaryButton(id, "btnCopy", UiText.GetLang1("setup_copy_id"), panel.CopyId);
-        copy.GameObject.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, SwitchSize);
+        copy.GameObject.RectTransform!.Place(Anchor.MiddleRight, position: Vector2.Zero, size: SwitchSize);
 
         UiKit.SecondaryButton(UiKit.ButtonRow(body), "btnClearData", UiText.GetLang1("setup_wipe_btn"), panel.DeleteMyAllData);
         return root;
@@ -39,20 +39,20 @@ public static class SetupTemplates
     private static GameObject Row(GameObject body, string name, string key, int index)
     {
         var row = UiFactory.Panel(body, name);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -index * (RowHeight + 20)), new Vector2(0, RowHeight));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -index * (RowHeight + 20)), size: new Vector2(0, RowHeight));
         var caption = UiKit.Text(row, "Caption", key.Length > 0 ? UiText.GetLang1(key) : "", UiKit.BodySize, TextAnchor.MiddleLeft);
         caption.Color = UiKit.Ink;
-        caption.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(-SwitchSize.X - 40, 0));
+        caption.RectTransform!.Place(Anchor.Fill, position: new Vector2(20, 0), size: new Vector2(-SwitchSize.X - 40, 0), pivot: new Vector2(0, 0.5f));
         var rule = UiFactory.Image(row, "Rule", color: UiKit.PaperShade);
         rule.RaycastTarget = false;
-        rule.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 3));
+        rule.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, 3));
         return row;
     }
 
     private static GameObject Switch(GameObject row, string name, string key, bool on, Action turnOver)
     {
         var button = on ? UiKit.PrimaryButton(row, name, UiText.GetLang1(key), turnOver) : UiKit.GreyButton(row, name, UiText.GetLang1(key), turnOver);
-        button.GameObject.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, SwitchSize);
+        button.GameObject.RectTransform!.Place(Anchor.MiddleRight, position: Vector2.Zero, size: SwitchSize);
         return button.GameObject;
     }
 }

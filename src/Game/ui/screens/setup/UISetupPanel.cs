@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Data;
 using Game.Platform;
 
-namespace Game.UI.Settings;
+namespace Game.UI;
 
 /// <summary>
 /// The settings screen: the sound and music switches (the shown button of each pair tells the

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The shop's dialogs built in code: a slot's details, the shop level-up and the GuiBin level.</summary>
 public static class ShopDialogTemplates
@@ -24,7 +24,7 @@ public static class ShopDialogTemplates
         panel.content = DetailTemplate.Content(body);
         panel.resumeBtn = TradeTemplates.PriceButton(body, panel.OnBuyClick);
         panel.resumeBtn.SetBtnText(UiText.GetLang1("shop_buy_btn"));
-        panel.resumeBtn.GameObject.RectTransform!.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero, TradeTemplates.PriceButtonSize);
+        panel.resumeBtn.GameObject.RectTransform!.Place(Anchor.BottomRight, position: Vector2.Zero, size: TradeTemplates.PriceButtonSize);
         panel.Unlock = Toggle(body, "Unlock", "shop_lock_btn", KitButtonStyle.Secondary, panel.OnUnlockClick);
         panel.Lock = Toggle(body, "Lock", "shop_unlock_btn", KitButtonStyle.Primary, panel.OnLockClick);
         // The two share a place: the goods' lock state shows one.
@@ -60,9 +60,9 @@ public static class ShopDialogTemplates
 
         panel.swState = Row(body, "swState", 300, 130);
         var sw = UiKit.Text(panel.swState, "txtCaption", UiText.GetLang1("guibin_sw_caption"), UiKit.BodySize);
-        sw.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 56));
+        sw.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 56));
         panel.rectSW = UiKit.ProgressBar(panel.swState, "rectSW", new Vector2(640, 52));
-        panel.rectSW.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(640, 52));
+        panel.rectSW.GameObject.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 30), size: new Vector2(640, 52));
         panel.txtShengWang = panel.rectSW.text;
         panel.tipObj = Line(body, "tipObj", 470, UiKit.SmallSize, UiKit.InkSoft).GameObject;
         panel.tipObj.GetComponent<Label>()!.Text = UiText.GetLang1("guibin_tip");
@@ -88,7 +88,7 @@ public static class ShopDialogTemplates
     {
         var label = UiKit.Text(body, "txtTip", UiText.GetLang1(key), UiKit.BodySize);
         label.Color = UiKit.InkSoft;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, height));
         return label;
     }
 
@@ -117,7 +117,7 @@ public static class ShopDialogTemplates
     private static GameObject Toggle(GameObject body, string name, string key, KitButtonStyle style, Action onClick)
     {
         var button = UiKit.StyledButton(body, name, UiText.GetLang1(key), style, onClick);
-        button.GameObject.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), Vector2.Zero, ToggleSize);
+        button.GameObject.RectTransform!.Place(Anchor.BottomLeft, position: Vector2.Zero, size: ToggleSize);
         return button.GameObject;
     }
 
@@ -125,14 +125,14 @@ public static class ShopDialogTemplates
     {
         var label = UiKit.Text(body, name, "", size);
         label.Color = color;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, 80));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(0, 80));
         return label;
     }
 
     private static GameObject Row(GameObject body, string name, float top, float height = 70)
     {
         var row = GameObject.CreateUI(name, body);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, height));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(0, height));
         return row;
     }
 
@@ -141,7 +141,7 @@ public static class ShopDialogTemplates
         var label = UiKit.Text(row, "txtCaption", UiText.GetLang1(key), UiKit.BodySize, TextAnchor.MiddleRight);
         label.Wrap = false;
         label.Color = UiKit.InkSoft;
-        label.RectTransform!.Place(new Vector2(0, 0), new Vector2(0.55f, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        label.RectTransform!.Place(anchorMin: new Vector2(0, 0), anchorMax: new Vector2(0.55f, 1), pivot: new Vector2(0.5f, 0.5f), position: Vector2.Zero, size: Vector2.Zero);
     }
 
     private static Label Value(GameObject row, string name)
@@ -149,7 +149,7 @@ public static class ShopDialogTemplates
         var label = UiKit.Text(row, name, "", UiKit.BodySize, TextAnchor.MiddleLeft);
         label.Wrap = false;
         label.Color = UiKit.Seal;
-        label.RectTransform!.Place(new Vector2(0.57f, 0), new Vector2(1, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        label.RectTransform!.Place(anchorMin: new Vector2(0.57f, 0), anchorMax: new Vector2(1, 1), pivot: new Vector2(0.5f, 0.5f), position: Vector2.Zero, size: Vector2.Zero);
         return label;
     }
 }

@@ -2,7 +2,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>
 /// The table reads the shop screens make, each safe against a pool id or level the tables lack:

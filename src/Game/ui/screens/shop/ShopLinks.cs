@@ -1,4 +1,4 @@
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the shop tab and its dialogs.</summary>
 public static class ShopLinks

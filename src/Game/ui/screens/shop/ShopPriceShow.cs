@@ -1,6 +1,6 @@
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>What a stock entry shows as its price: the list price, and the discounted one beside it when the GuiBin discount applies.</summary>
 public static class ShopPriceShow

@@ -5,14 +5,14 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The shop tab built in code: the header with level, wish list and GuiBin, the stock grid, and the refresh bar.</summary>
 public static class ShopTemplates
 {
     public const string UpgradeName = "btnUpgrade";
     public const float HeaderHeight = 230;
-    public const float BottomHeight = 280;
+    public const float BottomHeight = 300;
     public static readonly Vector2 TileSize = new(246, 420);
     private const float Margin = 36;
     private const string SilverCoin = "Currency/currency.spriteatlas[1]";
@@ -34,18 +34,18 @@ public static class ShopTemplates
     private static void BuildHeader(GameObject root, UIShopPanel panel, float top)
     {
         var header = UiKit.PaperCard(root, "Header");
-        header.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top - 16), new Vector2(-2 * Margin + 16, HeaderHeight - 24));
+        header.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, top - 16), size: new Vector2(-2 * Margin + 16, HeaderHeight - 24));
 
         panel.txtLvDesc = UiKit.Text(root, "txtLvDesc", "", UiKit.TitleSize, TextAnchor.MiddleLeft);
         panel.txtLvDesc.Wrap = false;
         panel.txtLvDesc.Color = UiKit.Seal;
-        panel.txtLvDesc.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 30, top - 36), new Vector2(330, 70));
+        panel.txtLvDesc.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(Margin + 30, top - 36), size: new Vector2(330, 70));
 
         var upgrade = UiKit.PrimaryButton(root, UpgradeName, UiText.GetLang1("shop_upgrade_btn"), () => OpenNoBlur(UIShopUpgradePanel.PanelName));
-        upgrade.GameObject.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 30, top - 112), new Vector2(260, 100));
+        upgrade.GameObject.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(Margin + 30, top - 112), size: new Vector2(260, 100));
         panel.upgradeBtn = upgrade.GameObject;
         var red = UiFactory.Image(upgrade.GameObject, "RedPoint", UiKit.CommonSprite("hongdian"), UiKit.Seal);
-        red.RectTransform!.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(32, 32));
+        red.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-6, -6), size: new Vector2(32, 32));
         var dot = upgrade.GameObject.AddComponent<CheckRedAddin>();
         dot.data_ = DataEnum.Shop;
         dot.SetTypeStr("upgrade");
@@ -53,23 +53,23 @@ public static class ShopTemplates
         red.GameObject.SetActive(false);
         var max = UiKit.Text(root, "maxShopFlag", UiText.GetLang1("shop_max_lv"), UiKit.BodySize, TextAnchor.MiddleLeft);
         max.Color = UiKit.Gold;
-        max.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 30, top - 112), new Vector2(260, 100));
+        max.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(Margin + 30, top - 112), size: new Vector2(260, 100));
         panel.maxShopFlag = max.GameObject;
         max.GameObject.SetActive(false);
 
         var wish = UiKit.SecondaryButton(root, "YuGouBtn", UiText.GetLang1("shop_yugou_btn"), () => Open(UIShopYuGouPanel.PanelName));
-        wish.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(20, top - 64), new Vector2(230, 120));
+        wish.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(20, top - 64), size: new Vector2(230, 120));
 
         var enter = UiKit.SecondaryButton(root, "GuiBinEnter", "", () => Open(UIGuiBinPanel.PanelName));
-        enter.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Margin - 24, top - 34), new Vector2(340, 170));
+        enter.GameObject.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-Margin - 24, top - 34), size: new Vector2(340, 170));
         var name = UiKit.Text(enter.GameObject, "txtName", UiText.GetLang1("shop_guibin_name"), UiKit.BodySize);
-        name.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(0, 54));
+        name.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -12), size: new Vector2(0, 54));
         panel.txtGuiBinLv = UiKit.Text(enter.GameObject, "txtGuiBinLv", "", UiKit.BodySize);
         panel.txtGuiBinLv.Color = UiKit.Seal;
-        panel.txtGuiBinLv.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(0, 50));
+        panel.txtGuiBinLv.RectTransform!.Place(Anchor.MiddleStretch, position: new Vector2(0, -8), size: new Vector2(0, 50));
         panel.txtTalentAdd = UiKit.Text(enter.GameObject, "txtTalentAdd", "", UiKit.SmallSize - 6);
         panel.txtTalentAdd.Color = UiKit.InkSoft;
-        panel.txtTalentAdd.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(0, 44));
+        panel.txtTalentAdd.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, 10), size: new Vector2(0, 44));
         var gate = enter.GameObject.AddComponent<SystemCheckAddin>();
         gate._type = ESystemType.GuiBinLing;
         panel.GuiBinEnter = gate;
@@ -92,16 +92,16 @@ public static class ShopTemplates
     private static void BuildBottom(GameObject root, UIShopPanel panel)
     {
         var bar = UiKit.PaperCard(root, "Bottom");
-        bar.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(-2 * Margin + 16, BottomHeight - 24));
+        bar.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, 12), size: new Vector2(-2 * Margin + 16, BottomHeight - 24));
 
         var refresh = UiKit.PrimaryButton(bar, "RefreshBtn", UiText.GetLang1("shop_refresh_btn"), panel.OnRefreshClick);
-        refresh.GameObject.RectTransform!.Place(new Vector2(0.27f, 1), new Vector2(0, -26), UiKit.ButtonSize);
-        panel.txtRefreshCnt = BarLine(bar, "txtRefreshCnt", 0.27f, 170);
-        panel.txtRefreshTime = BarLine(bar, "txtRefreshTime", 0.27f, 214);
+        refresh.GameObject.RectTransform!.Place(Anchor.At(new Vector2(0.27f, 1)), position: new Vector2(0, -26), size: UiKit.ButtonSize);
+        panel.txtRefreshCnt = BarLine(bar, "txtRefreshCnt", 0.27f, 152);
+        panel.txtRefreshTime = BarLine(bar, "txtRefreshTime", 0.27f, 200);
         panel.txtRefreshTime.Color = UiKit.InkSoft;
 
         var ads = UiKit.SecondaryButton(bar, "AdsButton", UiText.GetLang1("shop_ads_btn"));
-        ads.GameObject.RectTransform!.Place(new Vector2(0.73f, 1), new Vector2(0, -26), UiKit.ButtonSize);
+        ads.GameObject.RectTransform!.Place(Anchor.At(new Vector2(0.73f, 1)), position: new Vector2(0, -26), size: UiKit.ButtonSize);
         var play = ads.GameObject.AddComponent<UIAdsButton>();
         play.SetAdsArgs("ads_shop_refresh_btn", "");
         play.adsFinish = panel.OnAdsFinish;
@@ -110,7 +110,7 @@ public static class ShopTemplates
         panel.txtAds = UiKit.Text(ads.GameObject, "txtAds", "", UiKit.SmallSize);
         panel.txtAds.Wrap = false;
         panel.txtAds.Color = ColorText.Additive;
-        panel.txtAds.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(60, 48));
+        panel.txtAds.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, -18), size: new Vector2(60, 48), pivot: new Vector2(0.5f, 1));
         panel.txtCdTime = BarLine(bar, "txtCdTime", 0.73f, 90);
         panel.txtCdTime.Color = UiKit.InkSoft;
         panel.txtCdTime.GameObject.SetActive(false);
@@ -120,7 +120,7 @@ public static class ShopTemplates
     {
         var label = UiKit.Text(bar, name, "", UiKit.SmallSize);
         label.Wrap = false;
-        label.RectTransform!.Place(new Vector2(x, 1), new Vector2(0, -top), new Vector2(420, 46));
+        label.RectTransform!.Place(Anchor.At(new Vector2(x, 1)), position: new Vector2(0, -top), size: new Vector2(420, 46));
         return label;
     }
 
@@ -134,31 +134,31 @@ public static class ShopTemplates
         var back = UiKit.PaperCard(root, "Back");
         back.RectTransform!.Stretch();
         back.SetAsFirstSibling();
-        root.Find("Frame")!.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -20), ItemTemplates.SlotFrame);
-        slot.txtName!.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(-12, ItemTemplates.NameHeight));
+        root.Find("Frame")!.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -20), size: ItemTemplates.SlotFrame);
+        slot.txtName!.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -206), size: new Vector2(-12, ItemTemplates.NameHeight));
         var entry = root.AddComponent<UIShopItem>();
         entry.item = slot;
         entry.txtLittleType = TileLine(root, "txtLittleType", -260, UiKit.InkSoft);
         entry.txtLittleType.FontSize = UiKit.SmallSize - 4;
 
         var price = GameObject.CreateUI("Price", root);
-        price.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(0, 50));
+        price.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -310), size: new Vector2(0, 50));
         SilverIcon(price);
         entry.txtPrice = PriceText(price, "txtPrice", UiKit.Ink);
         var line = UiFactory.Image(price, "zheKouLine", color: UiKit.Seal);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(15, 0), new Vector2(110, 4));
+        line.RectTransform!.Place(Anchor.Centre, position: new Vector2(15, 0), size: new Vector2(110, 4));
         entry.zheKouLine = line.GameObject;
 
         var discounted = GameObject.CreateUI("zheKouObj", root);
-        discounted.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -366), new Vector2(0, 50));
+        discounted.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -366), size: new Vector2(0, 50));
         SilverIcon(discounted);
         entry.txtZheKouPrice = PriceText(discounted, "txtZheKouPrice", UiKit.Seal);
         entry.zheKouObj = discounted;
 
         var mark = UiFactory.Image(root, "Lock", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         mark.RaycastTarget = false;
-        mark.RectTransform!.Place(new Vector2(0, 1), new Vector2(56, -46), new Vector2(64, 64));
+        mark.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(56, -46), size: new Vector2(64, 64));
         UiKit.Text(mark.GameObject, "txtLock", UiText.GetLang1("shop_locked_mark"), UiKit.SmallSize).Color = UiKit.OnSeal;
         mark.GameObject.Find("txtLock")!.RectTransform!.Stretch();
         entry.Lock = mark.GameObject;
@@ -177,7 +177,7 @@ public static class ShopTemplates
         var label = UiKit.Text(root, name, "", UiKit.SmallSize);
         label.Wrap = false;
         label.Color = color;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-12, 46));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, top), size: new Vector2(-12, 46));
         return label;
     }
 
@@ -185,7 +185,7 @@ public static class ShopTemplates
     {
         var icon = UiFactory.Image(row, "icon");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(-62, 0), new Vector2(56, 56));
+        icon.RectTransform!.Place(Anchor.Centre, position: new Vector2(-62, 0), size: new Vector2(56, 56));
         // The coin of the currency atlas, held to the line's height.
         GlobalFunc.LoadSpriteToImage(SilverCoin, icon, null, isNoNative: true);
     }

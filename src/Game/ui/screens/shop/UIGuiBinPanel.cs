@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The GuiBin level: its discount, what an advertisement brings, and the reputation towards the next level.</summary>
 public sealed class UIGuiBinPanel : Behaviour

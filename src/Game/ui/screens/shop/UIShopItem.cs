@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>One slot of the stock: the good, its kind, its price (struck through under a discount) and the lock mark.</summary>
 public sealed class UIShopItem : Behaviour

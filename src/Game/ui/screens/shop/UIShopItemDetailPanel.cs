@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>A stock slot's details: the item described, the amount held, the lock toggle and the buy button with the charge.</summary>
 public sealed class UIShopItemDetailPanel : Behaviour

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>
 /// The shop tab: the stock as tiles, the shop level and its upgrade, the GuiBin summary, the

@@ -4,7 +4,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The next shop level: the goods it adds to the pool and its silver cost.</summary>
 public sealed class UIShopUpgradePanel : Behaviour

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>A list of goods with their wish buttons: the search results, or the wish list itself.</summary>
 public sealed class UIShopYuGouDetailPanel : Behaviour

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Core;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>One good of a wish-list view, with the button that wishes for it or cancels the wish.</summary>
 public sealed class UIShopYuGouItem : Behaviour

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The wish list's search: a name typed in finds goods of the pool; the other button lists the wishes.</summary>
 public sealed class UIShopYuGouPanel : Behaviour

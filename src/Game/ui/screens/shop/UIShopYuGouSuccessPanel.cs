@@ -1,6 +1,6 @@
 using Engine.Objects;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The warning before a refresh: the wished goods in the stock that it would replace, and the button that refreshes anyway.</summary>
 public sealed class UIShopYuGouSuccessPanel : Behaviour

@@ -1,6 +1,6 @@
 using Game.Data;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The wished goods a refresh would throw away: unlocked slots selling a wished item.</summary>
 public static class WishHits

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ShopScreens;
+namespace Game.UI;
 
 /// <summary>The wish-list screens built in code: the search, its result list and the warning before a refresh.</summary>
 public static class WishTemplates
@@ -19,7 +19,7 @@ public static class WishTemplates
         var (root, frame, panel) = ShopDialogTemplates.Dialog<UIShopYuGouPanel>(UIShopYuGouPanel.PanelName, UiText.GetLang1("yugou_title"), SearchCard);
         ShopDialogTemplates.Lead(frame.Body, "yugou_tip", 130);
         panel.inputField = UiFactory.InputField(frame.Body, "inputField", UiText.GetLang1("yugou_placeholder"), UiKit.BodySize);
-        panel.inputField.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(780, 110));
+        panel.inputField.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -210), size: new Vector2(780, 110));
         var buttons = UiKit.ButtonRow(frame.Body, "Buttons", 10);
         UiKit.SecondaryButton(buttons, "CheckBtn", UiText.GetLang1("yugou_check_btn"), panel.OnCheckClick);
         UiKit.PrimaryButton(buttons, "SearchBtn", UiText.GetLang1("yugou_search_btn"), panel.OnSearchClick);
@@ -47,10 +47,10 @@ public static class WishTemplates
         var row = UiKit.Row(list, "UIShopYuGouItem", EntryHeight);
         var entry = row.AddComponent<UIShopYuGouItem>();
         entry.item = ItemTemplates.Slot(row, "UIItem", withCount: false);
-        entry.item.GameObject.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(130, 0), entry.item.GameObject.RectTransform!.SizeDelta);
+        entry.item.GameObject.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(130, 0), size: entry.item.GameObject.RectTransform!.SizeDelta);
         var flag = UiKit.Text(row, "Flag", UiText.GetLang1("yugou_flag"), UiKit.BodySize);
         flag.Color = UiKit.Seal;
-        flag.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(260, 70));
+        flag.RectTransform!.Place(Anchor.Centre, position: new Vector2(40, 0), size: new Vector2(260, 70));
         entry.Flag = flag.GameObject;
         entry.yuGouBtn = RowButton(row, "yuGouBtn", "yugou_add_btn", KitButtonStyle.Primary, entry.OnClick);
         entry.cancelBtn = RowButton(row, "cancelBtn", "yugou_cancel_btn", KitButtonStyle.Secondary, entry.OnClick);
@@ -82,7 +82,7 @@ public static class WishTemplates
     private static GameObject RowButton(GameObject row, string name, string key, KitButtonStyle style, Action onClick)
     {
         var button = UiKit.StyledButton(row, name, UiText.GetLang1(key), style, onClick);
-        button.GameObject.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-40 - UiKit.ButtonSize.X / 2 + 60, 0), new Vector2(220, 110));
+        button.GameObject.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-40 - UiKit.ButtonSize.X / 2 + 60, 0), size: new Vector2(220, 110));
         return button.GameObject;
     }
 }

@@ -1,4 +1,4 @@
-namespace Game.UI.SignIn;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the seven-day sign-in screen and the notice after subscribing to it.</summary>
 public static class SignInScreenLinks

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.UI.SignIn;
+namespace Game.UI;
 
 /// <summary>The sign-in screen on the kit's card: seven day strips, the claim button, the subscribe button and a waiting line.</summary>
 public static class SignInTemplates
@@ -33,7 +33,7 @@ public static class SignInTemplates
 
         var loading = UiKit.Text(frame.Body, "loading", UiText.GetLang1("signin_loading"), UiKit.SmallSize);
         loading.Color = UiKit.InkSoft;
-        loading.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, UiKit.ButtonRowHeight), new Vector2(0, 50));
+        loading.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, UiKit.ButtonRowHeight), size: new Vector2(0, 50));
         loading.GameObject.SetActive(false);
         panel.loading = loading.GameObject;
         return root;
@@ -42,20 +42,20 @@ public static class SignInTemplates
     private static UIQiriItem Strip(GameObject body, int day, float y)
     {
         var strip = UiFactory.Image(body, "Day" + day, UiKit.CommonSprite("kuang"), StripPaper, ImageType.Sliced);
-        strip.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(0, StripHeight));
+        strip.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, StripHeight));
         var item = strip.GameObject.AddComponent<UIQiriItem>();
         item._day = day;
 
         item.NameShow = UiKit.Text(strip.GameObject, "NameShow", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         item.NameShow.Color = UiKit.Ink;
-        item.NameShow.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(220, StripHeight));
+        item.NameShow.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(30, 0), size: new Vector2(220, StripHeight));
 
         for (int i = 0; i < 2; i++)
         {
             var slot = ItemTemplates.Slot(strip.GameObject, "addProp" + (i + 1));
             slot.isCanShowItemDetail = false;
             var rect = slot.GameObject.RectTransform!;
-            rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(330 + i * 160, 0), rect.SizeDelta);
+            rect.Place(Anchor.MiddleLeft, position: new Vector2(330 + i * 160, 0), size: rect.SizeDelta, pivot: new Vector2(0.5f, 0.5f));
             rect.LocalScale = new Vector3(SlotScale, SlotScale, 1);
             item.addPropList.Add(slot);
         }
@@ -69,7 +69,7 @@ public static class SignInTemplates
     {
         var seal = UiFactory.Image(strip, name, UiKit.CommonSprite("anniu"), back, ImageType.Sliced);
         seal.RaycastTarget = false;
-        seal.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(x, 0), new Vector2(130, 80));
+        seal.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(x, 0), size: new Vector2(130, 80));
         var text = UiKit.Text(seal.GameObject, "Text", UiText.GetLang1(key), UiKit.SmallSize);
         text.Color = ink;
         text.RectTransform!.Stretch();

@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.SignIn;
+namespace Game.UI;
 
 /// <summary>One day of the sign-in cycle: its name, its one or two rewards, and the today and claimed marks.</summary>
 public sealed class UIQiriItem : Behaviour

@@ -3,7 +3,7 @@ using Game.Core;
 using Game.Data;
 using Game.Platform;
 
-namespace Game.UI.SignIn;
+namespace Game.UI;
 
 /// <summary>
 /// The seven-day sign-in screen: the days of the current cycle, today's claim once a day after

@@ -1,4 +1,4 @@
-namespace Game.UI.Talents;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the attribute screen and the talent list.</summary>
 public static class TalentScreenLinks

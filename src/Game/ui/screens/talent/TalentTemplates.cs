@@ -4,9 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Config;
 using Game.Data;
-using Game.UI.ZhenWuDianScreen;
 
-namespace Game.UI.Talents;
+namespace Game.UI;
 
 /// <summary>The attribute screen (hero, attributes, talent line) and the list of all talents, on the kit's card.</summary>
 public static class TalentTemplates
@@ -30,21 +29,21 @@ public static class TalentTemplates
         var frame = UiKit.PanelFrame(root, UiText.GetLang1("attribute_title"), AttributeCard);
         var body = frame.Body;
         var hero = HeroView.Build(body, HeroSize);
-        hero.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, HeroSize);
+        hero.GameObject.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: HeroSize);
         HelpTemplates.HelpButton(body, ESystemHelpType.Attribute).GameObject.RectTransform!
-            .Place(new Vector2(1, 1), new Vector2(-HelpTemplates.ButtonSize / 2, -HelpTemplates.ButtonSize / 2), new Vector2(HelpTemplates.ButtonSize, HelpTemplates.ButtonSize));
+            .Place(Anchor.TopRight, position: new Vector2(-HelpTemplates.ButtonSize / 2, -HelpTemplates.ButtonSize / 2), size: new Vector2(HelpTemplates.ButtonSize, HelpTemplates.ButtonSize));
 
         for (int i = 0; i < Shown.Length; i++) AttributeLine(body, Shown[i], i);
 
         float talentTop = -HeroSize.Y - 20 - (Shown.Length + 1) / 2 * AttributeRow - 20;
         var talent = UiKit.PaperCard(body, "Talent");
-        talent.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, talentTop), new Vector2(0, 120));
+        talent.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, talentTop), size: new Vector2(0, 120));
         var line = UiKit.Text(talent, "txtTalentName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         line.RichText = true;
         line.Color = UiKit.Ink;
-        line.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(-300, 0));
+        line.RectTransform!.Place(Anchor.Fill, position: new Vector2(30, 0), size: new Vector2(-300, 0), pivot: new Vector2(0, 0.5f));
         var tip = UiKit.SecondaryButton(talent, "tipBtn", UiText.GetLang1("attribute_talent_list_btn"), panel.OnTipClick);
-        tip.GameObject.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(240, 90));
+        tip.GameObject.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-16, 0), size: new Vector2(240, 90));
         talent.SetActive(false);
         panel.Talent = talent;
 
@@ -68,13 +67,13 @@ public static class TalentTemplates
         float x = index % 2 == 0 ? 0 : 0.5f;
         float y = -HeroSize.Y - 20 - index / 2 * AttributeRow;
         var cell = UiFactory.Panel(body, "Attr" + attribute);
-        cell.RectTransform!.Place(new Vector2(x, 1), new Vector2(x + 0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(-20, AttributeRow));
+        cell.RectTransform!.Place(anchorMin: new Vector2(x, 1), anchorMax: new Vector2(x + 0.5f, 1), pivot: new Vector2(0.5f, 1), position: new Vector2(0, y), size: new Vector2(-20, AttributeRow));
         var name = UiKit.Text(cell, "txtName", UiText.TryTableText(() => DataLinks.Table<AttributeHelper>().GetName(attribute), "attribute " + attribute, out var text) ? text : attribute.ToString(), UiKit.SmallSize, TextAnchor.MiddleLeft);
         name.Color = UiKit.InkSoft;
-        name.RectTransform!.Place(new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(20, 0), Vector2.Zero);
+        name.RectTransform!.Place(anchorMin: new Vector2(0, 0), anchorMax: new Vector2(0.5f, 1), pivot: new Vector2(0, 0.5f), position: new Vector2(20, 0), size: Vector2.Zero);
         var value = UiKit.Text(cell, "txtValue", "", UiKit.BodySize, TextAnchor.MiddleRight);
         value.Color = attribute == EAttribute.Power ? UiKit.Seal : UiKit.Ink;
-        value.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-20, 0), Vector2.Zero);
+        value.RectTransform!.Place(anchorMin: new Vector2(0.5f, 0), anchorMax: new Vector2(1, 1), pivot: new Vector2(1, 0.5f), position: new Vector2(-20, 0), size: Vector2.Zero);
         var box = cell.AddComponent<AttributeBox>();
         box.attributeType = attribute;
         box.txtValue = value;
@@ -86,14 +85,14 @@ public static class TalentTemplates
         var row = item.GameObject;
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         item.txtName.Color = UiKit.Seal;
-        item.txtName.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(30, -14), new Vector2(-220, 60));
+        item.txtName.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(30, -14), size: new Vector2(-220, 60), pivot: new Vector2(0, 1));
         item.txtEffectDesc = UiKit.Text(row, "txtEffectDesc", "", UiKit.SmallSize, TextAnchor.UpperLeft);
         item.txtEffectDesc.Color = UiKit.Ink;
         item.txtEffectDesc.Wrap = true;
-        item.txtEffectDesc.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 1), new Vector2(30, -80), new Vector2(-60, -90));
+        item.txtEffectDesc.RectTransform!.Place(Anchor.Fill, position: new Vector2(30, -80), size: new Vector2(-60, -90), pivot: new Vector2(0, 1));
         var flag = UiFactory.Image(row, "activeFlag", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         flag.RaycastTarget = false;
-        flag.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -16), new Vector2(150, 64));
+        flag.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-20, -16), size: new Vector2(150, 64));
         var mark = UiKit.Text(flag.GameObject, "Text", UiText.GetLang1("talent_held_mark"), UiKit.SmallSize);
         mark.Color = UiKit.OnSeal;
         mark.RectTransform!.Stretch();

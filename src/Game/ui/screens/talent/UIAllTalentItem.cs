@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Data;
 
-namespace Game.UI.Talents;
+namespace Game.UI;
 
 /// <summary>One talent of the list: its name and effect, and the mark of the talent held.</summary>
 public sealed class UIAllTalentItem : Behaviour

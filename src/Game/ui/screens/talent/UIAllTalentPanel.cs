@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Data;
 
-namespace Game.UI.Talents;
+namespace Game.UI;
 
 /// <summary>
 /// Every talent of the talent table in table order. The attribute screen asks for the mark of

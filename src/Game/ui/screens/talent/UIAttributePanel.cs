@@ -4,7 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.Talents;
+namespace Game.UI;
 
 /// <summary>
 /// The attribute screen: the hero, every attribute, and, once the player has made a full clear,

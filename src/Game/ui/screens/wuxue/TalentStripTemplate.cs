@@ -24,7 +24,7 @@ public static class TalentStripTemplate
         var strip = root.AddComponent<UITalentAddin>();
         var swatch = UiFactory.Image(root, "qualityImage", color: UiKit.Grey);
         swatch.RaycastTarget = false;
-        swatch.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(10, -12));
+        swatch.RectTransform!.Place(Anchor.LeftStretch, position: Vector2.Zero, size: new Vector2(10, -12));
         strip.qualityImage = swatch;
         var rows = new GameObject[3];
         for (int r = 0; r < rows.Length; r++) rows[r] = Row(root, r);
@@ -35,20 +35,20 @@ public static class TalentStripTemplate
     private static GameObject Row(GameObject root, int index)
     {
         var row = GameObject.CreateUI("txtBox" + (index + 1).ToString(CultureInfo.InvariantCulture), root);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -index * RowHeight), new Vector2(0, RowHeight));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -index * RowHeight), size: new Vector2(0, RowHeight));
         var caption = UiKit.Text(row, "txtCaption", UiText.GetLang1(RowKeys[index]), UiKit.SmallSize, TextAnchor.MiddleLeft);
         caption.Wrap = false;
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(CaptionWidth, 0));
+        caption.RectTransform!.Place(Anchor.LeftStretch, position: new Vector2(24, 0), size: new Vector2(CaptionWidth, 0));
         var box = GameObject.CreateUI("starBox", row);
-        box.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(24 + CaptionWidth, 0), new Vector2(-24 - CaptionWidth, 0));
+        box.RectTransform!.Place(Anchor.Fill, position: new Vector2(24 + CaptionWidth, 0), size: new Vector2(-24 - CaptionWidth, 0), pivot: new Vector2(0, 0.5f));
         for (int i = 1; i <= UITalentAddin.StarsPerRow; i++)
         {
             var x = (i - 0.5f) * StarPitch;
             var place = UiFactory.Label(box, "place" + i.ToString(CultureInfo.InvariantCulture), "☆", StarSize, UiKit.Grey);
-            place.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(StarPitch, RowHeight));
+            place.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(x, 0), size: new Vector2(StarPitch, RowHeight));
             var star = UiFactory.Label(box, "start" + i.ToString(CultureInfo.InvariantCulture), "★", StarSize, UiKit.Gold);
-            star.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(StarPitch, RowHeight));
+            star.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(x, 0), size: new Vector2(StarPitch, RowHeight));
             star.GameObject.SetActive(false);
         }
         return row;

@@ -53,7 +53,7 @@ public static class WuXueScreen
 
         var line = UiFactory.Image(root, "lineObj", color: UiKit.Gold);
         line.RaycastTarget = false;
-        line.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0.5f, 0.5f), new Vector2(DetailLeft - 20, -BodyTop / 2), new Vector2(4, -BodyTop - 2 * Margin));
+        line.RectTransform!.Place(Anchor.LeftStretch, position: new Vector2(DetailLeft - 20, -BodyTop / 2), size: new Vector2(4, -BodyTop - 2 * Margin), pivot: new Vector2(0.5f, 0.5f));
         panel.lineObj = line.GameObject;
 
         Detail(DetailColumn(normal), panel);
@@ -61,7 +61,7 @@ public static class WuXueScreen
 
         var empty = UiKit.Text(root, "EmptyFlag", UiText.GetLang1("wuxue_empty"), UiKit.TitleSize);
         empty.Color = UiKit.InkSoft;
-        empty.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -BodyTop / 2), new Vector2(900, 200));
+        empty.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, -BodyTop / 2), size: new Vector2(900, 200));
         empty.GameObject.SetActive(false);
         panel.EmptyFlag = empty.GameObject;
         return root;
@@ -70,7 +70,7 @@ public static class WuXueScreen
     private static TapGroup Tabs(GameObject root, UIWuXuePanel panel)
     {
         var row = GameObject.CreateUI("Taps", root);
-        row.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(-2 * Margin, TabsHeight - 10));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -10), size: new Vector2(-2 * Margin, TabsHeight - 10));
         var group = row.AddComponent<TapGroup>();
         // The screen picks the remembered tab before the group selects one.
         group.Enabled = false;
@@ -78,7 +78,7 @@ public static class WuXueScreen
         for (int i = 0; i < TabKeys.Length; i++)
         {
             var tab = GameObject.CreateUI("Tap_" + TabKeys[i], row);
-            tab.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(i * width + 6, 0), new Vector2(width - 12, 0));
+            tab.RectTransform!.Place(Anchor.LeftStretch, position: new Vector2(i * width + 6, 0), size: new Vector2(width - 12, 0));
             var normalLook = TabLook(tab, "NormalState", UiKit.PaperShade, UiKit.Ink, TabKeys[i]);
             var chosenLook = TabLook(tab, "ClickState", UiKit.Seal, UiKit.OnSeal, TabKeys[i]);
             var item = tab.AddComponent<WuXueTap>();
@@ -108,7 +108,7 @@ public static class WuXueScreen
     {
         var dot = UiFactory.Image(holder, "RedPoint", UiKit.CommonSprite("hongdian"), UiKit.Seal);
         dot.RaycastTarget = false;
-        dot.RectTransform!.Place(new Vector2(1, 1), offset, new Vector2(32, 32));
+        dot.RectTransform!.Place(Anchor.TopRight, position: offset, size: new Vector2(32, 32));
         dot.GameObject.SetActive(false);
         var red = holder.AddComponent<CheckRedAddin>();
         red.data_ = DataEnum.WuXue;
@@ -126,7 +126,7 @@ public static class WuXueScreen
     private static GameObject ArtList(GameObject normal)
     {
         var card = UiKit.PaperCard(normal, "ListCard");
-        card.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(Margin, 0), new Vector2(ListWidth, -2 * Margin));
+        card.RectTransform!.Place(Anchor.LeftStretch, position: new Vector2(Margin, 0), size: new Vector2(ListWidth, -2 * Margin));
         var holder = UiFactory.Panel(card, "ListArea");
         holder.RectTransform!.OffsetMin = new Vector2(16, 16);
         holder.RectTransform.OffsetMax = new Vector2(-16, -16);
@@ -164,7 +164,7 @@ public static class WuXueScreen
 
         var tag = UiFactory.Image(root, "qiyongFlag", UiKit.CommonSprite("anniu"), UiKit.Seal, ImageType.Sliced);
         tag.RaycastTarget = false;
-        tag.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-50, 0), new Vector2(72, 72));
+        tag.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-50, 0), size: new Vector2(72, 72));
         var tagText = UiKit.Text(tag.GameObject, "Text", UiText.GetLang1("wuxue_qiyong"), UiKit.SmallSize);
         tagText.Color = UiKit.OnSeal;
         tagText.RectTransform!.Stretch();
@@ -181,7 +181,7 @@ public static class WuXueScreen
     private static GameObject DetailColumn(GameObject normal)
     {
         var column = GameObject.CreateUI("Detail", normal);
-        column.RectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 1), new Vector2(DetailLeft, 0), new Vector2(DetailWidth, 0));
+        column.RectTransform!.Place(Anchor.LeftStretch, position: new Vector2(DetailLeft, 0), size: new Vector2(DetailWidth, 0), pivot: new Vector2(0, 1));
         return column;
     }
 
@@ -189,12 +189,12 @@ public static class WuXueScreen
     {
         var frame = UiFactory.Image(column, "PictureFrame", UiKit.CommonSprite("kuang"), UiKit.PaperShade, ImageType.Sliced);
         frame.RaycastTarget = false;
-        frame.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(500, 480));
+        frame.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -10), size: new Vector2(500, 480));
         var mask = UiFactory.Panel(frame.GameObject, "Mask");
         mask.AddComponent<RectMask>();
         var picture = UiFactory.Image(mask, "imgJianYing");
         picture.RaycastTarget = false;
-        picture.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PictureSize, PictureSize));
+        picture.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(PictureSize, PictureSize));
         picture.Transform.LocalScale = new Vector3(UIWuXuePanel.PictureScale, UIWuXuePanel.PictureScale, 1);
         panel.imgJianYing = picture;
 
@@ -203,7 +203,7 @@ public static class WuXueScreen
         panel.txtLevel = TopText(column, "txtLevel", LevelTop, 56, UiKit.BodySize, UiKit.Seal);
 
         var strip = TalentStripTemplate.Build(column, "TalentObj");
-        strip.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -StripTop), TalentStripTemplate.Size);
+        strip.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -StripTop), size: TalentStripTemplate.Size);
         panel.TalentObj = strip;
 
         (panel.txtAttr1Name, panel.txtAttr1Value) = AttributeRow(column, 1, AttributesTop);
@@ -221,9 +221,9 @@ public static class WuXueScreen
         var suffix = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var name = UiKit.Text(column, "txtAttr" + suffix + "Name", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         name.Color = UiKit.InkSoft;
-        name.RectTransform!.Place(new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(0, 1), new Vector2(60, -top), new Vector2(-60, 60));
+        name.RectTransform!.Place(anchorMin: new Vector2(0, 1), anchorMax: new Vector2(0.5f, 1), pivot: new Vector2(0, 1), position: new Vector2(60, -top), size: new Vector2(-60, 60));
         var value = UiKit.Text(column, "txtAttr" + suffix + "Value", "", UiKit.BodySize, TextAnchor.MiddleRight);
-        value.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-60, -top), new Vector2(-60, 60));
+        value.RectTransform!.Place(anchorMin: new Vector2(0.5f, 1), anchorMax: new Vector2(1, 1), pivot: new Vector2(1, 1), position: new Vector2(-60, -top), size: new Vector2(-60, 60));
         return (name, value);
     }
 
@@ -234,7 +234,7 @@ public static class WuXueScreen
         var y = -(BodyTop + ButtonTop);
         var price = TradeTemplates.PriceButton(root, panel.OnUpgradeClick);
         price.GameObject.Name = "btnUpgrade";
-        price.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(centreX, y), UpgradeButtonSize);
+        price.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(centreX, y), size: UpgradeButtonSize);
         // Costs run to many digits: the cost takes most of the button, the short caption the rest.
         price.GameObject.Find("Resume")!.RectTransform!.OffsetMax = new Vector2(-UpgradeCaptionWidth, 0);
         price.GameObject.Find("Text")!.RectTransform!.OffsetMin = new Vector2(UpgradeButtonSize.X - UpgradeCaptionWidth, 0);
@@ -245,7 +245,7 @@ public static class WuXueScreen
         var cap = UiKit.Text(root, "maxFlag", UiText.GetLang1("wuxue_max_flag"), UiKit.TitleSize);
         cap.Color = UiKit.Gold;
         cap.Outline = new TextEffect(UiKit.Ink, new Vector2(2, 2));
-        cap.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(centreX, y), UpgradeButtonSize);
+        cap.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(centreX, y), size: UpgradeButtonSize);
         cap.GameObject.SetActive(false);
         panel.maxFlag = cap.GameObject;
     }
@@ -254,7 +254,7 @@ public static class WuXueScreen
     {
         var label = UiKit.Text(parent, name, "", size);
         label.Color = color;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(-20, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(-20, height));
         return label;
     }
 }

@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.YuQiScreen;
+namespace Game.UI;
 
 /// <summary>
 /// The YuQi screen: level, rate, the EXP toward the next level, the burst and its countdown, and

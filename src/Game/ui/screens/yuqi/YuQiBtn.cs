@@ -6,7 +6,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.YuQiScreen;
+namespace Game.UI;
 
 /// <summary>
 /// The main screen's YuQi entry: unlocks the auto attack at the unlock level (or for an

@@ -1,4 +1,4 @@
-namespace Game.UI.YuQiScreen;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the YuQi screen and of the main screen's YuQi entry.</summary>
 public static class YuQiScreenLinks

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.YuQiScreen;
+namespace Game.UI;
 
 /// <summary>The YuQi screen's template and the looks of the main screen's YuQi entry, built in code.</summary>
 public static class YuQiScreens
@@ -67,7 +67,7 @@ public static class YuQiScreens
     {
         var badge = UiFactory.Image(entry, name, UiKit.CommonSprite("anniu"), colour, ImageType.Sliced);
         badge.RaycastTarget = false;
-        badge.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-12, -12), new Vector2(62, 62));
+        badge.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-12, -12), size: new Vector2(62, 62), pivot: new Vector2(0.5f, 0.5f));
         var glyph = UiKit.Text(badge.GameObject, "Glyph", LangLookup.Lang1(glyphKey), 36);
         glyph.Color = UiKit.OnSeal;
         glyph.RectTransform!.Stretch();
@@ -78,7 +78,7 @@ public static class YuQiScreens
     {
         var disc = UiFactory.Image(body, "Emblem", UiKit.CommonSprite("kuang"), UiKit.Seal, ImageType.Sliced);
         disc.RaycastTarget = false;
-        disc.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(EmblemSize, EmblemSize));
+        disc.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, y), size: new Vector2(EmblemSize, EmblemSize));
         var glyph = UiKit.Text(disc.GameObject, "Glyph", LangLookup.Lang1("main_glyph_yuqi"), 120);
         glyph.Color = UiKit.OnSeal;
         glyph.RectTransform!.Stretch();
@@ -90,7 +90,7 @@ public static class YuQiScreens
     {
         var label = UiKit.Text(body, name, "", size);
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(0, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, height));
         y -= height + RowGap;
         return label;
     }
@@ -100,12 +100,12 @@ public static class YuQiScreens
     {
         float height = 50 + 10 + BarSize.Y;
         var state = GameObject.CreateUI("expState", body);
-        state.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(0, height));
+        state.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, height));
         var caption = UiKit.Text(state, "txtExpCaption", LangLookup.Lang1("yuqi_exp_caption"), UiKit.SmallSize);
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 50));
+        caption.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 50));
         var bar = UiKit.ProgressBar(state, "process", BarSize);
-        bar.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, BarSize);
+        bar.GameObject.RectTransform!.Place(Anchor.BottomCentre, position: Vector2.Zero, size: BarSize);
         bar.text!.GameObject.Name = "txtProcess";
         panel.process = bar;
         panel.txtProcess = bar.text;
@@ -113,7 +113,7 @@ public static class YuQiScreens
 
         var flag = UiKit.Text(body, "maxFlag", LangLookup.Lang1("yuqi_max_flag"), UiKit.TitleSize);
         flag.Color = UiKit.Seal;
-        flag.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(0, height));
+        flag.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, height));
         panel.maxFlag = flag.GameObject;
         y -= height + RowGap;
     }
@@ -124,10 +124,10 @@ public static class YuQiScreens
         var time = UiKit.Text(body, "txtTime", "", UiKit.TitleSize);
         time.Color = UiKit.Seal;
         time.Wrap = false;
-        time.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y - 50), new Vector2(0, 76));
+        time.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y - 50), size: new Vector2(0, 76));
         var caption = UiKit.Text(time.GameObject, "txtTimeCaption", LangLookup.Lang1("yuqi_time_caption"), UiKit.SmallSize);
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 50));
+        caption.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 50), pivot: new Vector2(0.5f, 0));
         panel.txtTime = time;
     }
 

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The rebirth's confirmation and the screen of what the new run starts with, built in code.</summary>
 public static class RestartTemplates
@@ -21,9 +21,9 @@ public static class RestartTemplates
         var text = UiKit.Text(frame.Body, "txtTip", UiText.GetLang1("restart_tip_desc"), UiKit.BodySize);
         text.Color = UiKit.Ink;
         text.Wrap = true;
-        text.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-20, 360));
+        text.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -20), size: new Vector2(-20, 360));
         var talent = UiKit.SecondaryButton(frame.Body, "tipBtn", UiText.GetLang1("restart_talent_btn"), panel.OnTipClick);
-        talent.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, UiKit.ButtonRowHeight + 20), new Vector2(420, 110));
+        talent.GameObject.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, UiKit.ButtonRowHeight + 20), size: new Vector2(420, 110));
         ScreenEntry.On(talent.GameObject, UIRestartTipPanel.TalentPanel);
         var buttons = UiKit.ButtonRow(frame.Body);
         UiKit.PrimaryButton(buttons, "confirmBtn", UiText.GetLang1("restart_confirm_btn"), panel.OnConfirmClick);
@@ -42,7 +42,7 @@ public static class RestartTemplates
     {
         var line = UiKit.Text(mask, name, UiText.GetLang1(key), UiKit.TitleSize + 8);
         line.Color = UiKit.OnSeal;
-        line.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(1000, 120));
+        line.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, y), size: new Vector2(1000, 120));
         var group = line.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         return group;
@@ -58,7 +58,7 @@ public static class RestartTemplates
 
         Caption(body, "grantCaption", "restart_grant_caption", 0);
         var grant = GameObject.CreateUI("Grant", body);
-        grant.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(0, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight));
+        grant.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -70), size: new Vector2(0, ItemTemplates.SlotFrame.Y + ItemTemplates.NameHeight));
         UiKit.CentreChildren(grant, UiKit.RewardSpacing);
         panel.yinliangItem = ItemTemplates.Slot(grant, "yinliangItem");
         panel.zhenwuItem = ItemTemplates.Slot(grant, "zhenwuItem");
@@ -82,7 +82,7 @@ public static class RestartTemplates
         panel.txtTalentName = Line(body, "txtTalentName", UiKit.TitleSize, 230);
         panel.txtTalentDesc = Line(body, "txtTalentDesc", UiKit.BodySize, 130);
         var tip = UiKit.SecondaryButton(body, "tipBtn", UiText.GetLang1("restart_talent_btn"), panel.OnTipClick);
-        tip.GameObject.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(420, 110));
+        tip.GameObject.RectTransform!.Place(Anchor.BottomCentre, position: Vector2.Zero, size: new Vector2(420, 110));
         ScreenEntry.On(tip.GameObject, UIRestartTipPanel.TalentPanel);
         return root;
     }
@@ -98,7 +98,7 @@ public static class RestartTemplates
     {
         var caption = UiKit.Text(body, name, UiText.GetLang1(key), UiKit.BodySize);
         caption.Color = UiKit.InkSoft;
-        caption.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(0, 60));
+        caption.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(0, 60));
     }
 
     private static Label Line(GameObject body, string name, float size, float bottom)
@@ -107,7 +107,7 @@ public static class RestartTemplates
         label.Color = UiKit.Ink;
         label.RichText = true;
         label.Wrap = true;
-        label.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(-20, 90));
+        label.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, bottom), size: new Vector2(-20, 90));
         return label;
     }
 }

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The artefact detail and the owned-artefact list, built in code.</summary>
 public static class ShenQiDialogTemplates
@@ -28,13 +28,13 @@ public static class ShenQiDialogTemplates
 
         var icon = UiFactory.Image(body, "imgIcon");
         icon.RaycastTarget = false;
-        icon.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(IconSize, IconSize));
+        icon.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -10), size: new Vector2(IconSize, IconSize));
         var effect = Block(body, "txtEffectDesc", UiKit.BodySize, UiKit.Seal, -IconSize - 40, 140);
         var desc = Block(body, "txtDesc", UiKit.SmallSize, UiKit.InkSoft, -IconSize - 200, 220);
 
         var have = UiKit.Text(body, "haveFlag", UiText.GetLang1("zhenwu_owned_flag"), UiKit.TitleSize);
         have.Color = UiKit.Gold;
-        have.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(480, 130));
+        have.RectTransform!.Place(Anchor.BottomCentre, position: Vector2.Zero, size: new Vector2(480, 130));
         // It takes the buy button's place once the artefact is owned.
         have.GameObject.SetActive(false);
         return new DetailParts(root, body, frame.Title, icon, effect, desc, have.GameObject);
@@ -50,7 +50,7 @@ public static class ShenQiDialogTemplates
         panel.resumeButton.GameObject.GetComponentInChildren<CurrencyIconShow>()?.SetIcon(Data.CurrencyEnum.ZhenWuFu);
         var strike = UiFactory.Image(panel.resumeButton.GameObject.Find("Resume")!, "redLine", color: UiKit.Seal);
         strike.RaycastTarget = false;
-        strike.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(-80, 6));
+        strike.RectTransform!.Place(Anchor.MiddleStretch, position: new Vector2(40, 0), size: new Vector2(-80, 6));
         panel.redLine = strike.GameObject;
 
         var delay = parts.Root.AddComponent<DelayDelete>();
@@ -77,13 +77,13 @@ public static class ShenQiDialogTemplates
         item.shenqiId = shenqiId;
         var glow = UiFactory.Image(root, "haveGuang", UiKit.CommonSprite("kuang"), UiKit.Gold, ImageType.Sliced);
         glow.RaycastTarget = false;
-        glow.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size + 20, size + 20));
+        glow.RectTransform!.Place(Anchor.TopCentre, position: Vector2.Zero, size: new Vector2(size + 20, size + 20));
         item.haveGuang = glow.GameObject;
         item.iconImg = UiFactory.Image(root, "iconImg");
-        item.iconImg.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(size, size));
+        item.iconImg.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -10), size: new Vector2(size, size));
         item.iconImg.GameObject.AddComponent<Button>().OnClick.Add(item.ClickIcon);
         item.nameTxt = UiKit.Text(root, "nameTxt", "", UiKit.SmallSize);
-        item.nameTxt.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 50));
+        item.nameTxt.RectTransform!.Place(Anchor.BottomStretch, position: Vector2.Zero, size: new Vector2(0, 50));
         return item;
     }
 
@@ -104,10 +104,10 @@ public static class ShenQiDialogTemplates
         var row = item.GameObject;
         item.nameTxt = UiKit.Text(row, "nameTxt", "", UiKit.BodySize + 4, TextAnchor.MiddleLeft);
         item.nameTxt.Color = UiKit.Ink;
-        item.nameTxt.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(-60, 60));
+        item.nameTxt.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -14), size: new Vector2(-60, 60));
         item.txtEffectDesc = UiKit.Text(row, "txtEffectDesc", "", UiKit.SmallSize, TextAnchor.UpperLeft);
         item.txtEffectDesc.Color = UiKit.Seal;
-        item.txtEffectDesc.RectTransform!.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(-60, 80));
+        item.txtEffectDesc.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, 14), size: new Vector2(-60, 80));
         return item;
     }
 
@@ -116,7 +116,7 @@ public static class ShenQiDialogTemplates
         var label = UiKit.Text(body, name, "", size);
         label.Color = colour;
         label.Wrap = true;
-        label.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-20, height));
+        label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, top), size: new Vector2(-20, height));
         return label;
     }
 }

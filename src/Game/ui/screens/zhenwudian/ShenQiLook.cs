@@ -4,7 +4,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>What the artefact views share: the table, the hall record and an artefact's icon and texts.</summary>
 public static class ShenQiLook

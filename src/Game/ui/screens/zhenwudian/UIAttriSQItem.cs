@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>A fixed artefact icon placed on a screen template: bright with its glow once owned, greyed until then.</summary>
 public sealed class UIAttriSQItem : Behaviour

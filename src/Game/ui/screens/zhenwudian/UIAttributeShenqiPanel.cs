@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Engine.UI;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The owned artefacts in purchase order, scrolled to the newest.</summary>
 public sealed class UIAttributeShenqiPanel : Behaviour

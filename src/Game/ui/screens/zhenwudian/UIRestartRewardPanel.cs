@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>After a rebirth: the fixed starting grant, everything carried over and the newly drawn talent.</summary>
 public sealed class UIRestartRewardPanel : Behaviour

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Data;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The rebirth's confirmation: the confirm fades in its verses, then the new run starts.</summary>
 public sealed class UIRestartTipPanel : Behaviour

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>An artefact's details and its purchase; the first artefact is a gift.</summary>
 public sealed class UIShenQiDetailPanel : Behaviour

@@ -3,7 +3,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The ZhenWuDian hall: the ratings and artefact tabs, and the rebirth once the run allows it.</summary>
 public sealed class UIZhenWuDianPanel : Behaviour

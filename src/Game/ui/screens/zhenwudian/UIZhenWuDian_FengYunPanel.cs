@@ -5,7 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The ratings tab: fastest clear and best power with their ratings, the run time and the clears.</summary>
 public sealed class UIZhenWuDian_FengYunPanel : Behaviour

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The artefact tab: every artefact in table order, one entry created per tick so the tab opens at once.</summary>
 public sealed class UIZhenWuDian_MiZangPanel : Behaviour

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>One artefact of the artefact tab: icon, name, and the price or the owned mark.</summary>
 public sealed class UIZhenWuShenQiItem : Behaviour

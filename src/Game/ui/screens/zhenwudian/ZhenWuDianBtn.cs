@@ -2,7 +2,7 @@ using Engine.Objects;
 using Game.Core;
 using Game.Data;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The main screen's hall entry: its lock mark shows while the hall is not open yet.</summary>
 public sealed class ZhenWuDianBtn : Behaviour

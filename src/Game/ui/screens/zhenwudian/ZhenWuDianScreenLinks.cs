@@ -1,6 +1,6 @@
 using Engine.Objects;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>Start-up wiring of the hall, its artefact dialogs, the rebirth screens and the main screen's hall entry.</summary>
 public static class ZhenWuDianScreenLinks

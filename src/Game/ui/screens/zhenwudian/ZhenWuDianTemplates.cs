@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.UI.ZhenWuDianScreen;
+namespace Game.UI;
 
 /// <summary>The hall and its two tabs, built in code on the portrait canvas.</summary>
 public static class ZhenWuDianTemplates
@@ -81,7 +81,7 @@ public static class ZhenWuDianTemplates
     private static GameObject StatCard(GameObject page, string name, string captionKey, float height, ref float y)
     {
         var card = UiKit.PaperCard(page, name);
-        card.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(-20, height));
+        card.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, y), size: new Vector2(-20, height));
         var caption = Cell(card, "Caption", UiKit.BodySize, UiKit.InkSoft, new Vector2(-300, 0), new Vector2(300, 80));
         caption.Text = UiText.GetLang1(captionKey);
         y -= height + 24;
@@ -92,7 +92,7 @@ public static class ZhenWuDianTemplates
     {
         var label = UiKit.Text(parent, name, "", size);
         label.Color = colour;
-        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), offset, box);
+        label.RectTransform!.Place(Anchor.Centre, position: offset, size: box);
         return label;
     }
 
@@ -104,11 +104,11 @@ public static class ZhenWuDianTemplates
 
         var tip = UiKit.Text(page, "firstTip", UiText.GetLang1("zhenwu_first_tip"), UiKit.BodySize, TextAnchor.MiddleLeft);
         tip.Color = UiKit.Seal;
-        tip.RectTransform!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(20, 0), new Vector2(-360, 90));
+        tip.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(20, 0), size: new Vector2(-360, 90), pivot: new Vector2(0, 1));
         panel.firstTip = tip.GameObject;
 
         var btn = UiKit.SecondaryButton(page, "shenqiBtn", UiText.GetLang1("zhenwu_owned_btn"));
-        btn.GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(300, 90));
+        btn.GameObject.RectTransform!.Place(Anchor.TopRight, position: Vector2.Zero, size: new Vector2(300, 90));
         var opener = btn.GameObject.AddComponent<UIAttributeShenqiBtn>();
         btn.OnClick.Add(opener.ClickBtn);
         panel.shenqiBtn = opener;
@@ -137,16 +137,16 @@ public static class ZhenWuDianTemplates
 
         item.imgIcon = UiFactory.Image(row, "imgIcon");
         item.imgIcon.RaycastTarget = false;
-        item.imgIcon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(IconSize, IconSize));
+        item.imgIcon.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(30, 0), size: new Vector2(IconSize, IconSize));
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.TitleSize, TextAnchor.MiddleLeft);
         item.txtName.Color = UiKit.Ink;
-        item.txtName.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(IconSize + 60, 0), new Vector2(420, 80));
+        item.txtName.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(IconSize + 60, 0), size: new Vector2(420, 80));
 
         item.Price = GameObject.CreateUI("Price", row);
-        item.Price.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(240, 80));
+        item.Price.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-30, 0), size: new Vector2(240, 80));
         var fu = UiFactory.Image(item.Price, "icon");
         fu.RaycastTarget = false;
-        fu.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(56, 56));
+        fu.RectTransform!.Place(Anchor.MiddleLeft, position: Vector2.Zero, size: new Vector2(56, 56));
         var fuIcon = fu.GameObject.AddComponent<CurrencyIconShow>();
         fuIcon.itemType = Data.CurrencyEnum.ZhenWuFu;
         fuIcon.isNativeSize = false;
@@ -157,7 +157,7 @@ public static class ZhenWuDianTemplates
 
         var owned = UiKit.Text(row, "flag", UiText.GetLang1("zhenwu_owned_flag"), UiKit.BodySize);
         owned.Color = UiKit.Gold;
-        owned.RectTransform!.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(240, 80));
+        owned.RectTransform!.Place(Anchor.MiddleRight, position: new Vector2(-30, 0), size: new Vector2(240, 80));
         item.flag = owned.GameObject;
 
         var mask = UiFactory.Image(row, "selectMask", color: new Color(196, 48, 43, 50));

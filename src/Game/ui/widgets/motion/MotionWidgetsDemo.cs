@@ -19,13 +19,13 @@ public static class MotionWidgetsDemo
     /// <summary>A small button in the page's top-right corner that opens the motion page over it.</summary>
     public static void AddOpener(GameObject page) =>
         UiKit.SecondaryButton(page, "MotionOpener", "动效", () => Open(page.Parent ?? page))
-            .GameObject.RectTransform!.Place(new Vector2(1, 1), new Vector2(-40, -20), new Vector2(200, 100));
+            .GameObject.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-40, -20), size: new Vector2(200, 100));
 
     public static GameObject Open(GameObject canvas)
     {
         var page = UiFactory.Panel(canvas, PageName);
         UiFactory.Image(page, "Paper", color: UiKit.Paper).RectTransform!.Stretch();
-        UiKit.Text(page, "Title", "动效", UiKit.TitleSize).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(900, 100));
+        UiKit.Text(page, "Title", "动效", UiKit.TitleSize).RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -120), size: new Vector2(900, 100));
         var counter = Counter(page);
         Sweep(page);
         Pan(page);
@@ -41,9 +41,9 @@ public static class MotionWidgetsDemo
     private static GameObject Counter(GameObject page)
     {
         var box = GameObject.CreateUI("Counter", page);
-        box.RectTransform!.Place(new Vector2(0, 1), new Vector2(60, -200), new Vector2(320, 90));
+        box.RectTransform!.Place(Anchor.TopLeft, position: new Vector2(60, -200), size: new Vector2(320, 90));
         var icon = UiFactory.Image(box, "Icon");
-        icon.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(80, 80));
+        icon.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(0, 0), size: new Vector2(80, 80));
         GlobalFunc.LoadCurrencyToImage(CurrencyEnum.YinLiang, icon);
         var text = UiKit.Text(box, "Name", "银两", UiKit.BodySize, TextAnchor.MiddleLeft);
         text.RectTransform!.Stretch();
@@ -54,14 +54,14 @@ public static class MotionWidgetsDemo
     private static void Sweep(GameObject page)
     {
         var plate = UiKit.PrimaryButton(page, "Sweep", "领取奖励");
-        plate.GameObject.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -360), new Vector2(560, 140));
+        plate.GameObject.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -360), size: new Vector2(560, 140));
         var light = plate.GameObject.AddComponent<FlowLight>();
         light.Flow.fDuration = 1.2f;
         light.Flow.FlowColor = new Color(255, 250, 230, 170);
         light.Flow.nowShow = true;
         var tip = UiKit.Text(page, "New", "新", UiKit.BodySize);
         tip.Color = UiKit.Seal;
-        tip.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(320, -300), new Vector2(80, 80));
+        tip.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(320, -300), size: new Vector2(80, 80));
         tip.GameObject.AddComponent<Blink>();
         tip.GameObject.AddComponent<PanelScaleIn>();
     }
@@ -91,14 +91,14 @@ public static class MotionWidgetsDemo
     private static void Pan(GameObject page)
     {
         var view = UiFactory.Image(page, "Viewport", color: UiKit.PaperShade).GameObject;
-        view.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 320), ViewportSize);
+        view.RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 320), size: ViewportSize);
         view.AddComponent<RectMask>();
         var back = Layer(view, "Far", new Vector2(1300, 960), new Color(196, 178, 140));
         for (int i = 0; i < 6; i++)
         {
             var hill = UiKit.Text(back.GameObject, "Hill" + i, "山", UiKit.BodySize);
             hill.Color = UiKit.InkSoft with { A = 140 };
-            hill.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2((i % 3 - 1) * 400 + 200, (i / 3 - 0.5f) * 420), new Vector2(80, 80));
+            hill.RectTransform!.Place(Anchor.Centre, position: new Vector2((i % 3 - 1) * 400 + 200, (i / 3 - 0.5f) * 420), size: new Vector2(80, 80));
         }
         var sky = GameObject.CreateUI("Sky", view);
         var star = UiFactory.Image(sky, "Star", color: UiKit.Gold);
@@ -113,12 +113,12 @@ public static class MotionWidgetsDemo
         {
             var mark = UiKit.Text(main.GameObject, "Mark" + i, "峰", UiKit.TitleSize);
             mark.Color = UiKit.Ink;
-            mark.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2((i % 4 - 1.5f) * 420, (i / 4 - 1) * 360), new Vector2(100, 100));
+            mark.RectTransform!.Place(Anchor.Centre, position: new Vector2((i % 4 - 1.5f) * 420, (i / 4 - 1) * 360), size: new Vector2(100, 100));
         }
         var pan = view.AddComponent<LayerMoveDragAddin>();
         pan.layerList = [back, main];
         pan.layerMoveScale = [0.5f];
-        UiKit.Text(page, "PanTip", "拖动远近山景", UiKit.SmallSize).RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 1120), new Vector2(900, 60));
+        UiKit.Text(page, "PanTip", "拖动远近山景", UiKit.SmallSize).RectTransform!.Place(Anchor.BottomCentre, position: new Vector2(0, 1120), size: new Vector2(900, 60));
     }
 
     private static RectTransform Layer(GameObject view, string name, Vector2 size, Color color)

@@ -1,0 +1,77 @@
+using Engine.Diagnostics;
+using Game.Config;
+
+namespace Game.UI;
+
+/// <summary>
+/// Screens that come between the player and the step: the advertisement offered for a level-up
+/// the silver cannot pay yet, and a lost boss fight. Neither is a step of the table, and both
+/// cover the step's target, so while one is up the guide points at its way out. After the offer
+/// the step goes on; after the loss the guide goes back to raising the arts, then to the boss.
+/// </summary>
+public sealed partial class GuidMgr
+{
+    /// <summary>The soft guides of the two ways out.</summary>
+    public const int LostFightGuide = 27, AdsOfferGuide = 28;
+
+    private sealed record Detour(string Exit, int SoftGuide, string TipKey);
+
+    private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide, "guide_lost_fight_tip");
+    private static readonly Detour AdsOffer = new(GuideTargets.AdsOffer.Cancel, AdsOfferGuide, "guide_ads_offer_tip");
+
+    private Detour? detour;
+
+    /// <summary>Whether the guide points at the way out of a screen that came between.</summary>
+    public bool InDetour => detour is not null;
+
+    /// <summary>True while a detour holds the guide; the step waits until its screen is gone.</summary>
+    private bool WatchDetour(GuidHelper steps)
+    {
+        if (detour is { } shown)
+        {
+            if (IsUp(shown)) return true;
+            EndDetour(shown);
+            return false;
+        }
+        if (curId < 1 || steps.CheckMax(curId)) return false;
+        if (IsUp(AdsOffer)) StartDetour(AdsOffer);
+        else if (IsUp(LostFight) && WaitsOnFightResult(steps)) StartDetour(LostFight, RaiseStageBefore(steps));
+        return detour is not null;
+    }
+
+    private void StartDetour(Detour way, int? backTo = null)
+    {
+        detour = way;
+        guiding = false;
+        if (backTo is { } step)
+        {
+            Log.Info($"guide step {curId}: the boss fight was lost; the guide goes back to step {step} to raise the arts");
+            curId = step;
+            Record?.SetId(curId);
+        }
+        checkShowTimer = checkCD;
+        Soft?.SetGuid(way.SoftGuide, -1, true, true, null, null, null);
+        if (txtTip is not null) txtTip.Text = UiText.GetLang1(way.TipKey);
+        GuidChatBox?.SetActive(true);
+    }
+
+    private void EndDetour(Detour way)
+    {
+        detour = null;
+        if (Soft is { } soft && soft.GetCurGuidId() == way.SoftGuide) soft.ResetGuid();
+        HideTip();
+        checkShowTimer = checkCD;
+    }
+
+    private static bool IsUp(Detour way) => UiScene.Find(way.Exit) is { ActiveInHierarchy: true };
+
+    private bool WaitsOnFightResult(GuidHelper steps) => steps.GetTargetPath(curId) == GuideTargets.BossWin.Close;
+
+    /// <summary>The first step of the last stage before this one that raises the arts, else of the fight's own stage.</summary>
+    private int RaiseStageBefore(GuidHelper steps)
+    {
+        for (int id = curId - 1; id >= 1; id--)
+            if (steps.GetTargetPath(id) == GuideTargets.Main.WuXueTab) return steps.GetStateFirst(id);
+        return steps.GetStateFirst(Math.Max(1, curId - 1));
+    }
+}
