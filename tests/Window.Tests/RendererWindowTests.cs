@@ -76,6 +76,38 @@ public class RendererWindowTests
         Assert.Single(log.Errors, e => e.Contains(".missing", StringComparison.Ordinal));
     }
 
+    [SkippableFact]
+    public void A_picture_file_not_drawn_for_a_while_leaves_the_gpu_and_draws_again_when_wanted()
+    {
+        var shown = new Texture(2, 2) { SourcePath = WriteCheckerPicture() };
+        var resting = new Texture(2, 2) { SourcePath = WriteCheckerPicture() };
+        bool drawResting = true;
+        var loop = new DrawingLoop(renderer =>
+        {
+            renderer.Clear(Color.White);
+            Quad(renderer, shown, new RectF(0, 0, 2, 2), new RectF(100, 100, 100, 100));
+            if (drawResting) Quad(renderer, resting, new RectF(0, 0, 2, 2), new RectF(300, 100, 100, 100));
+        })
+        { TargetFrameRate = 0 };
+        using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
+        host.Renderer.TextureIdleFrames = 10;
+
+        WindowTestHost.DrawAndCapture(host, loop, frames: 3);
+        int bothUp = host.Renderer.UploadedTextures;
+        drawResting = false;
+        WindowTestHost.DrawAndCapture(host, loop, frames: 25);
+        int oneUp = host.Renderer.UploadedTextures;
+        drawResting = true;
+        var again = WindowTestHost.DrawAndCapture(host, loop, frames: 2);
+        int upAgain = host.Renderer.UploadedTextures;
+        host.Close(loop);
+
+        Assert.Equal((2, 1, 2), (bothUp, oneUp, upAgain));
+        AssertNear(Yellow, again.GetPixel(325, 125), "the rested picture, read again, top-left texel");
+        AssertNear(Blue, again.GetPixel(375, 125), "the rested picture, read again, top-right texel");
+        AssertNear(Yellow, again.GetPixel(125, 125), "the picture drawn all along");
+    }
+
     private static void Quad(IRenderer renderer, Texture texture, RectF source, RectF to) =>
         renderer.DrawQuad(texture, source, new Vector2(to.X, to.Y), new Vector2(to.Right, to.Y), new Vector2(to.Right, to.Bottom), new Vector2(to.X, to.Bottom), Color.White);
 

@@ -17,9 +17,7 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly Vector2 FightPoint = new(270, 560);
 
-    private Vector2? _target;
-    private Vector2 _lastPoint;
-    private bool _lifting;
+    private readonly TapFinger _finger = new();
     private int _frames;
 
     public int Frames => _frames;
@@ -28,18 +26,15 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
 
     public bool QuitRequested => world.QuitRequested;
 
-    public void TapFight()
-    {
-        if (_target is null && !_lifting) _target = FightPoint;
-    }
+    public void TapFight() => _finger.Tap(FightPoint);
 
     /// <summary>Taps the control's centre unless the finger is still busy with the last tap.</summary>
     public void Tap(GameObject control)
     {
-        if (_target is not null || _lifting) return;
+        if (_finger.Busy) return;
         var rect = control.RectTransform!;
         Assert.True(UiSpace.LocalToScreenPoint(rect, rect.Rect.Center, out var screen), control.Name + " is on no canvas");
-        _target = screen;
+        _finger.Tap(screen);
     }
 
     public void RunUntil(DesktopHost host, Func<bool> done, string what)
@@ -56,21 +51,7 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
     public void Tick(double unscaledDeltaSeconds, InputState input)
     {
         _frames++;
-        if (_lifting)
-        {
-            input.PointerPosition = _lastPoint;
-            input.PointerReleased = true;
-            input.PointerDown = false;
-            _lifting = false;
-        }
-        else if (_target is { } point)
-        {
-            input.PointerPosition = _lastPoint = point;
-            input.PointerPressed = true;
-            input.PointerDown = true;
-            _target = null;
-            _lifting = true;
-        }
+        _finger.Apply(input);
         world.Tick(FrameSeconds, input);
     }
 

@@ -7,6 +7,7 @@ using Engine.Motion;
 using Engine.Objects;
 using Engine.Randomness;
 using Engine.Rendering;
+using Engine.Text;
 
 namespace Demos.Motion;
 
@@ -29,7 +30,7 @@ internal sealed class DemoHero : Behaviour
     public GameObject Stage { get; set; } = null!;
     public GameObject Floaters { get; set; } = null!;
     public GameObject BlurPanel { get; set; } = null!;
-    public DemoLabel SkinLabel { get; set; } = null!;
+    public StageText SkinLabel { get; set; } = null!;
     public AudioClip Music { get; set; } = null!;
     public AudioClip Ding { get; set; } = null!;
 
@@ -89,7 +90,7 @@ internal sealed class DemoHero : Behaviour
     {
         var floater = new GameObject("Damage", Floaters);
         floater.Transform.LocalPosition = new Vector3(_random.Range(-40f, 40f), 0f, 0f);
-        var label = floater.AddComponent<DemoLabel>();
+        var label = floater.AddComponent<StageText>();
         label.Text = text;
         label.Size = 40f;
         label.Color = new Color(255, 236, 150);

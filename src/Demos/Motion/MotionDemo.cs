@@ -7,6 +7,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
+using Engine.Text;
 
 namespace Demos.Motion;
 
@@ -96,11 +97,11 @@ public static class MotionDemo
         controller.Ding = ding;
     }
 
-    private static DemoLabel Label(GameObject parent, string text, float x, float y, float size, Color color)
+    private static StageText Label(GameObject parent, string text, float x, float y, float size, Color color)
     {
         var holder = new GameObject("Label", parent);
         holder.Transform.LocalPosition = new Vector3(x, y, 0);
-        var label = holder.AddComponent<DemoLabel>();
+        var label = holder.AddComponent<StageText>();
         label.Text = text;
         label.Size = size;
         label.Color = color;

@@ -28,6 +28,9 @@ public sealed partial class AssetLoader
 
     public string ContentPath { get; }
 
+    /// <summary>Assets held by the cache, of every kind.</summary>
+    public int CachedCount => _cache.Count;
+
     public AssetHandle<T> Load<T>(string address, Action<T>? onLoaded = null, Action? onFailed = null) where T : class
     {
         var handle = new AssetHandle<T>(address ?? "");

@@ -34,6 +34,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public int LogicalHeight { get; }
     public Letterbox Viewport { get; private set; }
 
+    /// <summary>Textures living on the GPU for this window, render targets included.</summary>
+    public int UploadedTextures => _textures.Count;
+
+    /// <summary>Frames a picture from a file stays on the GPU after it was last drawn.</summary>
+    internal int TextureIdleFrames
+    {
+        get => _textures.IdleFrames;
+        set => _textures.IdleFrames = Math.Max(1, value);
+    }
+
     public int Width => CurrentTarget?.Width ?? LogicalWidth;
     public int Height => CurrentTarget?.Height ?? LogicalHeight;
     public float PixelScale => CurrentTarget == null ? Viewport.Scale : 1f;

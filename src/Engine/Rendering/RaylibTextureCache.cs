@@ -6,7 +6,10 @@ namespace Engine.Rendering;
 /// <summary>
 /// The GPU side of textures for one window: uploads on first draw (from the file, or from a
 /// <see cref="PixelTexture"/>'s pixels, again when they changed), and frees what it uploaded
-/// when the texture is released or collected, or the window closes.
+/// when the texture is released or collected, or the window closes. A picture from a file that
+/// has not been drawn for <see cref="IdleFrames"/> frames gives its GPU copy back and is read
+/// again when next drawn: the asset cache keeps every texture for good, and without this every
+/// stage background ever seen would stay on the GPU.
 /// </summary>
 internal sealed class RaylibTextureCache
 {
@@ -16,12 +19,19 @@ internal sealed class RaylibTextureCache
         public Texture2D Texture { get; } = texture;
         public RenderTexture2D? Target { get; } = target;
         public int Version { get; set; } = -1;
+        public long LastDrawn { get; set; }
         public bool Failed => Texture.Id == 0;
     }
 
     private const int SweepInterval = 600;
     private readonly List<(WeakReference<Texture> Texture, GpuTexture Gpu)> _uploaded = new();
     private int _framesSinceSweep;
+    private long _frame;
+
+    /// <summary>Two minutes at 60 frames a second.</summary>
+    public int IdleFrames { get; set; } = 7200;
+
+    public int Count => _uploaded.Count;
 
     /// <summary>The GPU texture to draw, uploading it first when needed; null when it cannot be drawn.</summary>
     public GpuTexture? Resolve(Texture texture)
@@ -39,6 +49,7 @@ internal sealed class RaylibTextureCache
             Raylib.UpdateTexture(gpu.Texture, new ReadOnlySpan<byte>(pixels.Pixels));
             gpu.Version = pixels.Version;
         }
+        gpu.LastDrawn = _frame;
         return gpu.Failed ? null : gpu;
     }
 
@@ -65,18 +76,29 @@ internal sealed class RaylibTextureCache
         texture.Handle = null;
     }
 
-    /// <summary>Once in a while frees what belonged to textures nobody holds any more.</summary>
+    /// <summary>Once a frame; once in a while frees what belonged to textures nobody holds any more, or drew lately.</summary>
     public void SweepCollected()
     {
-        if (++_framesSinceSweep < SweepInterval) return;
+        _frame++;
+        if (++_framesSinceSweep < Math.Min(SweepInterval, IdleFrames)) return;
         _framesSinceSweep = 0;
         for (int i = _uploaded.Count - 1; i >= 0; i--)
         {
-            if (_uploaded[i].Texture.TryGetTarget(out _)) continue;
-            Free(_uploaded[i].Gpu);
+            var (weak, gpu) = _uploaded[i];
+            if (weak.TryGetTarget(out var texture))
+            {
+                if (!IdleFromFile(texture, gpu)) continue;
+                texture.Handle = null;
+            }
+            Free(gpu);
             _uploaded.RemoveAt(i);
         }
     }
+
+    // Only what can be read again: a file's picture, not a render target or pixels made in memory.
+    private bool IdleFromFile(Texture texture, GpuTexture gpu) =>
+        _frame - gpu.LastDrawn >= IdleFrames && gpu.Target is null && texture is not PixelTexture
+        && texture.SourcePath is not null && ReferenceEquals(texture.Handle, gpu);
 
     public void ReleaseAll()
     {

@@ -102,6 +102,9 @@ public sealed class World : IFrameLoop
 
     public void MakeCurrent() => Current = this;
 
+    /// <summary>Counts of what the world holds now: objects, behaviours, tweens, queued work, caches.</summary>
+    public WorldCensus TakeCensus() => WorldCensus.Of(this);
+
     public void RequestQuit() => QuitRequested = true;
 
     public void Tick(double unscaledDeltaSeconds, InputState input)

@@ -3,14 +3,14 @@ using Engine.Diagnostics;
 namespace Engine.Text;
 
 /// <summary>
-/// One font file in memory with its metrics. Measurement reads the font's own tables, so it
+/// One font file, mapped or in memory, with its metrics. Measurement reads the font's own tables, so it
 /// needs neither a window nor a rasterised glyph; sizes are em sizes in pixels.
 /// </summary>
 public sealed class FontFace
 {
     private readonly TrueTypeTables _tables;
 
-    private FontFace(string name, byte[] data, TrueTypeTables tables)
+    private FontFace(string name, ReadOnlyMemory<byte> data, TrueTypeTables tables)
     {
         Name = name;
         Data = data;
@@ -20,7 +20,7 @@ public sealed class FontFace
     public string Name { get; }
 
     /// <summary>The whole file, kept for the rasteriser.</summary>
-    internal byte[] Data { get; }
+    internal ReadOnlyMemory<byte> Data { get; }
 
     public int UnitsPerEm => _tables.UnitsPerEm;
 
@@ -44,19 +44,23 @@ public sealed class FontFace
     /// <summary>Reads a font file; a missing or damaged file is logged and gives null.</summary>
     public static FontFace? Load(string path)
     {
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
+        ReadOnlyMemory<byte> data;
+        try { data = MappedFontFile.Open(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Font '{path}' could not be read: {e.Message}");
             return null;
         }
-        return FromBytes(data, Path.GetFileName(path));
+        var face = FromBytes(data, Path.GetFileName(path));
+        if (face is null && System.Runtime.InteropServices.MemoryMarshal.TryGetMemoryManager(data, out MappedFontFile? map)) ((IDisposable)map).Dispose();
+        return face;
     }
 
-    public static FontFace? FromBytes(byte[] data, string name)
+    public static FontFace? FromBytes(byte[] data, string name) => FromBytes(data.AsMemory(), name);
+
+    private static FontFace? FromBytes(ReadOnlyMemory<byte> data, string name)
     {
-        try { return new FontFace(name, data, TrueTypeTables.Parse(data)); }
+        try { return new FontFace(name, data, TrueTypeTables.Parse(data.Span)); }
         catch (Exception e) when (e is InvalidDataException or OverflowException)
         {
             Log.Error($"Font '{name}' is damaged: {e.Message}");

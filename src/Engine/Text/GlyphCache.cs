@@ -18,6 +18,12 @@ public sealed class GlyphCache
     private readonly Dictionary<(FontFace Face, int Codepoint, int Bucket), GlyphBitmap> _glyphs = new();
     private readonly List<(PixelTexture Page, AtlasPacker Packer)> _pages = new();
 
+    /// <summary>Glyphs rasterised so far, over every face and size bucket.</summary>
+    public int Count
+    {
+        get { lock (_gate) return _glyphs.Count; }
+    }
+
     public IReadOnlyList<PixelTexture> Pages
     {
         get { lock (_gate) return _pages.Select(p => p.Page).ToArray(); }

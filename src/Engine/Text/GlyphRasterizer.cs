@@ -21,7 +21,7 @@ internal static class GlyphRasterizer
         // The loader measures glyph tops from the ascent line, truncated to whole pixels.
         float ascentPixels = MathF.Floor(face.AscentPerEm * face.UnitsPerEm * scale);
         var result = new Coverage[wanted.Length];
-        fixed (byte* data = face.Data)
+        fixed (byte* data = face.Data.Span)
         fixed (int* cps = wanted)
         {
             var glyphs = Raylib.LoadFontData(data, face.Data.Length, pixelHeight, cps, wanted.Length, FontType.Default);

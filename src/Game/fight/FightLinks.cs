@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Diagnostics;
+using Engine.Objects;
 using Engine.Randomness;
 
 namespace Game.Fight;
@@ -17,6 +19,9 @@ public static class FightLinks
     /// <summary>No screen panel covers the fight: swing sounds, numbers, effects and hit sounds show only then.</summary>
     public static Func<bool> IsNoOpenPanel { get; set; }
 
+    /// <summary>Opens a screen by name (the boss's win and fail, the pass level's result) and hands it over once built.</summary>
+    public static Action<string, Action<GameObject>?> OpenScreen { get; set; }
+
     public static IFightFloats Floats { get; set; }
 
     public static IPrefabLoader Prefabs { get; set; }
@@ -31,11 +36,12 @@ public static class FightLinks
 
     static FightLinks() => Reset();
 
-    [MemberNotNull(nameof(IsPointerOverUI), nameof(IsNoOpenPanel), nameof(Floats), nameof(Prefabs), nameof(Audio), nameof(Random))]
+    [MemberNotNull(nameof(IsPointerOverUI), nameof(IsNoOpenPanel), nameof(OpenScreen), nameof(Floats), nameof(Prefabs), nameof(Audio), nameof(Random))]
     public static void Reset()
     {
         IsPointerOverUI = () => false;
         IsNoOpenPanel = () => true;
+        OpenScreen = (name, _) => Log.Error("no screen manager to open \"" + name + "\" on");
         Floats = new NoFightFloats();
         Prefabs = new TemplatePrefabLoader();
         Audio = new EngineFightAudio();

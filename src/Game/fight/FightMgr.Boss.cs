@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Motion;
 using Engine.Objects;
 using Game.Core;
-using Game.UI;
 
 namespace Game.Fight;
 
@@ -118,7 +117,7 @@ public sealed partial class FightMgr
         FightLinks.Audio.PlayMusic(GlobalFunc.Instance.NORMAL_BGM);
         SlidePlatform(0f, () => rhythm?.RestartGame());
         CreateLevelMinion(clearFirst: true);
-        if (FightData.Level?.IsPassLv() == true) OpenScreen(PassLvResultPanelName, null);
+        if (FightData.Level?.IsPassLv() == true) FightLinks.OpenScreen(PassLvResultPanelName, null);
     }
 
     /// <summary>The debug panel's level jump: the next level at once, its minions on the stage.</summary>
@@ -166,7 +165,7 @@ public sealed partial class FightMgr
         FightLinks.Audio.PlaySound(GlobalFunc.Instance.FIGHT_WIN_SOUND, 1f);
         int lv = curLevel;
         int bossId = enemyCreator?.EnemyId ?? 0;
-        OpenScreen(BossWinPanelName, panel =>
+        FightLinks.OpenScreen(BossWinPanelName, panel =>
         {
             if (panel.GetComponent<IBossWinPanel>() is { } win) win.Init(bossId, lv);
             else Log.Error("\"" + BossWinPanelName + "\" cannot show the beaten boss");
@@ -179,7 +178,7 @@ public sealed partial class FightMgr
     {
         FightLinks.Audio.StopMusic();
         FightLinks.Audio.PlaySound(GlobalFunc.Instance.FIGHT_FAIL_SOUND, 1f);
-        OpenScreen(BossFailPanelName, null);
+        FightLinks.OpenScreen(BossFailPanelName, null);
     }
 
     private void StartTimeWhenReady()
@@ -219,12 +218,6 @@ public sealed partial class FightMgr
         World.Tweens.KillAll(platform.Transform);
         var slide = platform.Transform.TweenLocalMoveY(y, PlatformSlideSeconds).SetEase(Ease.OutSine).SetUpdate(true);
         if (arrived is not null) slide.OnComplete(arrived);
-    }
-
-    private static void OpenScreen(string name, Action<GameObject>? opened)
-    {
-        if (UIOpenPanelMgr.Instance() is { } panels) panels.OpenPanel(name, opened);
-        else Log.Error("no screen manager to open \"" + name + "\" on");
     }
 
     private static void Raise(KW_EventType kind) => EventManager.Instance().EventTrigger(kind, "", "", "");

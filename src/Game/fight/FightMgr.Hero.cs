@@ -16,7 +16,7 @@ public sealed partial class FightMgr : IRhythmHero
 
     private Figure? zhuJueSpine;
     private GameObject? heroObject;
-    private int heroGeneration;
+    private HeroFigureLoad? heroLoad;
 
     /// <summary>The hero figure currently loaded; none during a weapon change.</summary>
     public Figure? HeroFigure => EngineObject.Exists(zhuJueSpine) ? zhuJueSpine : null;
@@ -42,58 +42,22 @@ public sealed partial class FightMgr : IRhythmHero
 
     private void RebuildHero(int equipId)
     {
-        int generation = ++heroGeneration;
         ReleaseHero(destroy: true);
-        string what = "the hero has no figure for weapon " + FightText.Number(equipId);
-        string path = FightData.Read(() => FightData.Weapons.GetSpinePath(equipId), "", what);
-        string skin = FightData.Read(() => FightData.Weapons.GetSpineSkinName(equipId), "", what);
-        if (path.Length == 0) return;
-        FightLinks.Prefabs.LoadPrefab(path, ZhujuePos, loaded => OnHeroLoaded(loaded, skin, generation));
+        heroLoad ??= new HeroFigureLoad(this);
+        heroLoad.Load(equipId, FightLinks.Prefabs.LoadPrefab, ZhujuePos, OnHeroLoaded);
     }
 
-    private void OnHeroLoaded(GameObject loaded, string skin, int generation)
+    private void OnHeroLoaded(GameObject loaded, Figure figure)
     {
-        if (generation != heroGeneration || !IsAlive)
-        {
-            Log.Info("a hero figure of an earlier weapon change arrived late and is dropped");
-            loaded.Destroy();
-            return;
-        }
-        loaded.Transform.LocalPosition = default;
-        loaded.Transform.LocalScale = System.Numerics.Vector3.One;
-        var figure = loaded.GetComponentInChildren<Figure>(includeInactive: true);
-        if (figure is null)
-        {
-            Log.Error("the hero template \"" + loaded.Name + "\" holds no figure");
-            loaded.Destroy();
-            return;
-        }
         zhuJueSpine = figure;
         heroObject = loaded;
         figure.AnimationState.Event += OnHeroEvent;
-        SetHeroSkin(figure, skin);
-        figure.SetSlotsToSetupPose();
-        figure.Apply();
         var mix = figure.AnimationState.Mix;
         mix.Default = DefaultMix;
         mix.Set("skill1", "skill2", 0f);
         mix.Set("skill2", "skill3", 0f);
         mix.Set("skill3", "skill1", DefaultMix);
         StartFight();
-    }
-
-    // A figure without the weapon's own skin wears the skin of the weapon's kind ("jian_3" -> "jian").
-    private static void SetHeroSkin(Figure figure, string skin)
-    {
-        if (string.IsNullOrEmpty(skin) || figure.Data is not { } data) return;
-        int cut = skin.IndexOf('_');
-        var kindSkin = cut > 0 ? skin[..cut] : skin;
-        if (data.FindSkin(skin) is null && data.FindSkin(kindSkin) is not null)
-        {
-            Log.Info("figure \"" + data.Name + "\" has no skin \"" + skin + "\"; it wears \"" + kindSkin + "\"");
-            skin = kindSkin;
-        }
-        figure.SetSkin(skin);
     }
 
     private void StartFight()

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Motion;
+using Engine.Text;
 using Game.Config;
 using Game.Core;
 using Game.Data;

@@ -73,6 +73,7 @@ public static class GameLinks
         FightLinks.IsPointerOverUI = () =>
             World.CurrentOrNull is { } world && EventSystem.IsPointerOverUI(world, world.Input.PointerPosition);
         FightLinks.IsNoOpenPanel = GlobalFunc.IsNoOpenPanel;
+        FightLinks.OpenScreen = UIOpenPanelMgr.OpenOnCurrent;
         FightLinks.Floats = new ScreenFloats();
         Game.UI.BossLinks.Connect();
         Game.UI.MissionLinks.Connect();

@@ -47,6 +47,42 @@ public class FontFaceTests
         Assert.Contains(log.Errors, e => e.Contains(name, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [MemberData(nameof(DamagedFonts))]
+    public void Damaged_font_file_is_logged_and_gives_no_face(string name, byte[] data)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "damaged-font-" + name.Replace(' ', '-') + "-" + Guid.NewGuid() + ".ttf");
+        File.WriteAllBytes(path, data);
+        using var log = Log.Capture();
+        try
+        {
+            Assert.Null(FontFace.Load(path));
+            Assert.Contains(log.Errors, e => e.Contains(Path.GetFileName(path), StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>The face reads its file in place; glyphs from it match those from a copy of its bytes.</summary>
+    [Theory]
+    [InlineData(FontSet.PrimaryFontFile, 0x6B66)]   // 武
+    [InlineData(FontSet.FallbackFontFile, 0x362C)]  // 㘬
+    public void Face_read_from_its_file_rasterises_as_one_from_its_bytes(string file, int codepoint)
+    {
+        var path = ContentRoot.Resolve(file);
+        var mapped = FontFace.Load(path)!;
+        var copied = FontFace.FromBytes(File.ReadAllBytes(path), file)!;
+
+        var fromFile = GlyphRasterizer.Rasterize(mapped, 40, [codepoint]).Single();
+        var fromBytes = GlyphRasterizer.Rasterize(copied, 40, [codepoint]).Single();
+
+        Assert.True(fromFile.Width > 0 && fromFile.Height > 0, "the glyph has ink");
+        Assert.Equal((fromBytes.Width, fromBytes.Height, fromBytes.Left, fromBytes.Top), (fromFile.Width, fromFile.Height, fromFile.Left, fromFile.Top));
+        Assert.Equal(fromBytes.Alpha, fromFile.Alpha);
+    }
+
     [Fact]
     public void Missing_font_file_is_logged_and_gives_no_face()
     {

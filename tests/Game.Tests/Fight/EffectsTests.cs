@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Hosts;
 using Engine.Objects;
+using Engine.Text;
 using Game.Core;
 using Game.Fight;
 using Game.Tests.Data;

@@ -21,7 +21,8 @@ internal static class DemoScreens
     {
         var canvas = UiFactory.CreateCanvas(scene).GameObject;
         var rootPanel = UiFactory.Panel(canvas, MainCanvasLayers.RootPanelName);
-        MainCanvasLayers.Build(canvas);
+        var panels = MainCanvasLayers.Build(canvas).Panels;
+        FightLinks.OpenScreen = (name, opened) => panels.OpenPanel(name, opened);
         BossScreens.BuildHud(rootPanel, fight);
         foreach (var button in new[] { BossScreens.BuildEnterButton(rootPanel).GameObject, BossScreens.BuildAllPassButton(rootPanel).GameObject })
         {

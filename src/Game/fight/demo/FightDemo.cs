@@ -5,6 +5,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
+using Engine.Text;
 using Game.Config;
 using Game.Data;
 using Game.Platform;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Motion;
 using Engine.Objects;
 using Engine.Scenes;
+using Engine.Text;
 using Game.Core;
 
 namespace Game.Fight;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Text;
 using Game.Data;
 
 namespace Game.Fight;

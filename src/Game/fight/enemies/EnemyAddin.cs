@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Text;
 using Game.Core;
 using Game.Data;
 

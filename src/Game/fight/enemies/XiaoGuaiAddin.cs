@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
+using Engine.Text;
 using Game.Core;
 using Game.Data;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Text;
 
 namespace Game.Fight;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Text;
 using Game.Config;
 using Game.Core;
 using Game.Data;

@@ -1,5 +1,6 @@
 using Engine.Motion;
 using Engine.Objects;
+using Engine.Text;
 
 namespace Game.Fight;
 

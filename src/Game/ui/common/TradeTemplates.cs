@@ -62,7 +62,7 @@ public static class TradeTemplates
         panel.txtPs = UiKit.Text(frame.Body, "txtPs", "");
         panel.txtPs.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(0, 200));
         var priceRow = GameObject.CreateUI("Price", frame.Body);
-        priceRow.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -250), size: new Vector2(400, 80));
+        priceRow.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -250), size: new Vector2(640, 80));
         var icon = UiFactory.Image(priceRow, "iconShow");
         icon.RaycastTarget = false;
         icon.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(40, 0), size: new Vector2(72, 72));
@@ -71,6 +71,7 @@ public static class TradeTemplates
         panel.txtPrice = UiFactory.Label(priceRow, "txtPrice", "", UiKit.TitleSize, UiKit.Seal, TextAnchor.MiddleLeft);
         panel.txtPrice.RectTransform!.Stretch();
         panel.txtPrice.RectTransform.OffsetMin = new Vector2(130, 0);
+        UiKit.FitLine(panel.txtPrice);
         var buttons = UiKit.ButtonRow(frame.Body);
         UiKit.SecondaryButton(buttons, "CancelBtn", UiText.GetLang1("cancel"), panel.OnCancelClick);
         UiKit.PrimaryButton(buttons, "ConfirmBtn", UiText.GetLang1("confirm"), panel.OnConfirmClick);

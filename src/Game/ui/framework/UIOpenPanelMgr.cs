@@ -47,6 +47,13 @@ public sealed class UIOpenPanelMgr : Behaviour
         return _instance;
     }
 
+    /// <summary>Opens <paramref name="panelName"/> on the current scene's manager, and only logs when the scene has none.</summary>
+    public static void OpenOnCurrent(string panelName, Action<GameObject>? allOkCall)
+    {
+        if (Instance() is { } panels) panels.OpenPanel(panelName, allOkCall);
+        else Engine.Diagnostics.Log.Error("no screen manager to open \"" + panelName + "\" on");
+    }
+
     /// <summary>The standard open: blurred when <see cref="useBlur"/>.</summary>
     public void OpenPanel(string panelName, Action<GameObject>? allOkCall = null, Action? onFailed = null)
     {

@@ -17,7 +17,7 @@ public sealed partial class GuidMgr
     private sealed record Detour(string Exit, int SoftGuide, string TipKey);
 
     private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide, "guide_lost_fight_tip");
-    private static readonly Detour AdsOffer = new(GuideTargets.AdsOffer.Cancel, AdsOfferGuide, "guide_ads_offer_tip");
+    private static readonly Detour AdsOffer = new(GuideTargets.AdsOfferPanel.Cancel, AdsOfferGuide, "guide_ads_offer_tip");
 
     private Detour? detour;
 
@@ -35,20 +35,27 @@ public sealed partial class GuidMgr
         }
         if (curId < 1 || steps.CheckMax(curId)) return false;
         if (IsUp(AdsOffer)) StartDetour(AdsOffer);
-        else if (IsUp(LostFight) && WaitsOnFightResult(steps)) StartDetour(LostFight, RaiseStageBefore(steps));
+        else if (IsUp(LostFight) && WaitsOnFightResult(steps))
+        {
+            BackToRaise(steps);
+            StartDetour(LostFight);
+        }
         return detour is not null;
     }
 
-    private void StartDetour(Detour way, int? backTo = null)
+    /// <summary>The lost fight's road: the last stage that raises the arts, saved so a restart resumes there.</summary>
+    private void BackToRaise(GuidHelper steps)
+    {
+        int step = RaiseStageBefore(steps);
+        Log.Info($"guide step {curId}: the boss fight was lost; the guide goes back to step {step} to raise the arts");
+        curId = step;
+        Record?.SetId(curId);
+    }
+
+    private void StartDetour(Detour way)
     {
         detour = way;
         guiding = false;
-        if (backTo is { } step)
-        {
-            Log.Info($"guide step {curId}: the boss fight was lost; the guide goes back to step {step} to raise the arts");
-            curId = step;
-            Record?.SetId(curId);
-        }
         checkShowTimer = checkCD;
         Soft?.SetGuid(way.SoftGuide, -1, true, true, null, null, null);
         if (txtTip is not null) txtTip.Text = UiText.GetLang1(way.TipKey);

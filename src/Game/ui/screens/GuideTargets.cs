@@ -68,7 +68,7 @@ public static class GuideTargets
     }
 
     /// <summary>The advertisement offered when the silver is short.</summary>
-    public static class AdsOffer
+    public static class AdsOfferPanel
     {
         public const string Root = Popups + "/" + AdsOffers.PanelName;
         public const string Cancel = Root + "/Card/Body/Buttons/CancelBtn";
@@ -140,7 +140,7 @@ public static class GuideTargets
         new(PassLevel.Root, [PassLevel.Close]),
         new(YuQiPanel.Root, [YuQiPanel.Close]),
         new(BossFail.Root, [BossFail.WuXueHint]),
-        new(AdsOffer.Root, [AdsOffer.Cancel]),
+        new(AdsOfferPanel.Root, [AdsOfferPanel.Cancel]),
         new(BossDetail.Root, [BossDetail.Fight]),
         new(WuXuePanel.Root, [WuXuePanel.Upgrade]),
         new(BagPanel.Root, [BagPanel.TuNaBook, BagPanel.IronSword, BagPanel.CaoShangFeiBook, BagPanel.ClothShirt, BagPanel.Upgrade, BagPanel.Study, BagPanel.Wear]),

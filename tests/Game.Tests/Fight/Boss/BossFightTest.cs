@@ -23,6 +23,7 @@ public abstract class BossFightTest : FightTest, IDisposable
         var canvas = UiFactory.CreateCanvas(Host.World.Scenes.ActiveScene, "Canvas", new Vector2(540, 960)).GameObject;
         RootPanel = UiFactory.Panel(canvas, MainCanvasLayers.RootPanelName);
         Panels = MainCanvasLayers.Build(canvas).Panels;
+        FightLinks.OpenScreen = (name, opened) => Panels.OpenPanel(name, opened);
         PanelCatalog.Register(Host.World, FightMgr.BossWinPanelName, () => UiWorld.Picture(FightMgr.BossWinPanelName).AddComponent<RecordingWinPanel>().GameObject);
         PanelCatalog.Register(Host.World, FightMgr.BossFailPanelName, () => UiWorld.Picture(FightMgr.BossFailPanelName));
 

@@ -61,6 +61,23 @@ public sealed class BossFlowTests : BossFightTest
     }
 
     [Fact]
+    public void The_fight_asks_its_own_link_for_its_screens_and_goes_on_whatever_the_link_does()
+    {
+        var asked = new List<string>();
+        FightLinks.OpenScreen = (name, _) => asked.Add(name);
+        StartBossFight();
+
+        Fight.OnBossFightFinish(false);
+        StepFor(1);
+        Fight.ExitBoss();
+        StepFor(0.6);
+
+        Assert.Equal([FightMgr.BossFailPanelName], asked);
+        Assert.Empty(OpenScreens);
+        Assert.Equal(Boar, Enemy.ConfigId);
+    }
+
+    [Fact]
     public void A_surrender_confirmed_after_the_kill_changes_nothing()
     {
         StartBossFight();

@@ -81,9 +81,9 @@ public sealed class GuidePlayTests
             offered |= player.Guide!.InDetour;
             return offered;
         }, 120), "the offer never came; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
-        Assert.Equal(GuideTargets.AdsOffer.Cancel, PointedAt(player));
+        Assert.Equal(GuideTargets.AdsOfferPanel.Cancel, PointedAt(player));
 
-        Assert.True(player.PlayUntil(() => player.World.Scenes.Find(GuideTargets.AdsOffer.Root) is null, 10), "the offer was not closed");
+        Assert.True(player.PlayUntil(() => player.World.Scenes.Find(GuideTargets.AdsOfferPanel.Root) is null, 10), "the offer was not closed");
         Assert.Equal(FirstRaise, GuidePlayer.SavedStep);
         silver.AddValue(CurrencyEnum.YinLiang, drained, false);
         Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep > FirstRaise, 30), "the level-up step did not go on after the offer");

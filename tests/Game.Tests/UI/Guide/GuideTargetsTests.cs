@@ -33,7 +33,7 @@ public sealed class GuideTargetsTests : IDisposable
         [GuideTargets.PassLevel.Root] = r => Popup(r, BossScreens.BuildPassLevelPanel),
         [GuideTargets.YuQiPanel.Root] = r => Popup(r, YuQiScreens.BuildPanel),
         [GuideTargets.BossFail.Root] = r => Popup(r, BossScreens.BuildFailPanel),
-        [GuideTargets.AdsOffer.Root] = r => Popup(r, AdsTemplates.BuildTip),
+        [GuideTargets.AdsOfferPanel.Root] = r => Popup(r, AdsTemplates.BuildTip),
         [GuideTargets.WuXuePanel.Root] = r => TabScreen(r, UIWuXuePanel.PanelName, WuXueScreen.Build),
         [GuideTargets.ShopPanel.Root] = r => TabScreen(r, UIShopPanel.PanelName, ShopTemplates.BuildPanel),
         [GuideTargets.FangshiPanel.Root] = r => TabScreen(r, UIFangshiPanel.PanelName, FangshiTemplates.BuildPanel),

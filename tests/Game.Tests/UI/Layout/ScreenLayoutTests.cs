@@ -33,14 +33,30 @@ public sealed class ScreenLayoutTests : RunningGame
     }
 
     /// <summary>Screens that show nothing much until their caller fills them, filled with the most they can show.</summary>
-    public static TheoryData<string> Filled => [UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName];
+    public static TheoryData<string> Filled =>
+    [
+        UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName, UIShopYuGouSuccessPanel.PanelName, UIShopItemDetailPanel.PanelName,
+        UIShenQiDetailPanel.PanelName, UICommonBuyItemPanel.PanelName, UICommonSellTipPanel.PanelName, UIBagSellPanel.PanelName,
+    ];
+
+    // Far above every price of the exchange tables (hundreds at most).
+    private const long TablePriceBound = 9_999_999;
 
     private static void FillIn(string name, GameObject screen)
     {
+        var pool = HelperMgr.Get<ShopItemPoolHelper>().config.root;
+        var artefacts = DataLinks.Table<ShenQiHelper>();
+        int longestArtefact = Enumerable.Range(0, artefacts.GetLen()).Select(artefacts.GetIdByIndex).MaxBy(id => artefacts.GetNameById(id).Length + artefacts.GetDesc_ById(id).Length);
         if (screen.GetComponent<UIShopYuGouDetailPanel>() is { } wish)
             // Every good the shop sells: all the names, the longest among them.
-            wish.InitWithSearchItem(HelperMgr.Get<ShopItemPoolHelper>().config.root.Select(row => row.item_id).Distinct().ToList());
+            wish.InitWithSearchItem(pool.Select(row => row.item_id).Distinct().ToList());
         else if (screen.GetComponent<UIBagUpgradePanel>() is { } upgrade) upgrade.Init(() => { });
+        else if (screen.GetComponent<UIShopYuGouSuccessPanel>() is { } hits) hits.Init(pool.Select(row => row.shop_id).ToList(), () => { });
+        else if (screen.GetComponent<UIShopItemDetailPanel>() is { } good) good.Init(PlayerData.GetDataForId<Game.Data.Shop>(DataEnum.Shop).GetShopItems()[0]);
+        else if (screen.GetComponent<UIShenQiDetailPanel>() is { } artefact) artefact.Init(longestArtefact, null);
+        else if (screen.GetComponent<UICommonBuyItemPanel>() is { } buy) buy.Init(pool[0].item_id, CurrencyEnum.YinLiang, TablePriceBound, () => true);
+        else if (screen.GetComponent<UICommonSellTipPanel>() is { } giveBack) giveBack.Init(CurrencyEnum.YinLiang, long.MaxValue, "", () => true);
+        else if (screen.GetComponent<UIBagSellPanel>() is { } sell) sell.Init(int.MaxValue, () => { });
         else throw new ArgumentException("no way to fill " + name);
     }
 

@@ -25,7 +25,6 @@ public static partial class ShiLianTemplates
         var list = UiKit.RowList(holder, "itemView", 14);
         panel.itemView = list.Content!.GameObject;
         panel.pref = ExchangeRow;
-        panel.rows = page.AddComponent<RowsByTick>();
         return panel;
     }
 

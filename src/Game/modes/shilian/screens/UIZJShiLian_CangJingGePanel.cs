@@ -9,10 +9,12 @@ namespace Game.Modes;
 /// <summary>The CangJingGe exchange tab: a row per manual in table order, built one per tick, redrawn after every trade.</summary>
 public sealed class UIZJShiLian_CangJingGePanel : Behaviour
 {
+    public const float RowInterval = 0.01f;
+
     public GameObject? itemView;
     public Func<GameObject, UICangJingGeItem>? pref;
-    public RowsByTick? rows;
 
+    private readonly RowFeed rows = new(RowInterval, catchUp: false);
     private readonly List<UICangJingGeItem> items = new();
     private readonly KW_EventType[] redrawOn = [KW_EventType.CangJingItemStateChang, KW_EventType.FlushCurrency];
     private Action<string, string, string>? listener;
@@ -22,10 +24,12 @@ public sealed class UIZJShiLian_CangJingGePanel : Behaviour
     protected override void Start()
     {
         var table = DataLinks.Table<CangJingGeHelper>();
-        rows?.Begin(table.GetLen(), index => Create(table.GetShopIdByIndex(index)));
+        rows.Start(0, table.GetLen(), index => Create(table.GetShopIdByIndex(index)));
         listener = (_, _, _) => RefreshItems();
         foreach (var kind in redrawOn) EventManager.Instance().AddEventListener(kind, listener);
     }
+
+    protected override void Update() => rows.Tick(World.Time.DeltaTime);
 
     protected override void OnDestroy()
     {

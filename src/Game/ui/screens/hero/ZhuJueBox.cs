@@ -6,6 +6,7 @@ using Engine.Objects;
 using Game.Config;
 using Game.Core;
 using Game.Data;
+using Game.Fight;
 
 namespace Game.UI;
 
@@ -28,7 +29,7 @@ public sealed class ZhuJueBox : Behaviour
 
     private Figure? figure;
     private GameObject? figureObject;
-    private int generation;
+    private HeroFigureLoad? figureLoad;
     private bool effectLoading;
     private Action<string, string, string>? listener;
 
@@ -51,18 +52,17 @@ public sealed class ZhuJueBox : Behaviour
 
     public void SwitchWeapon()
     {
-        int request = ++generation;
         KeepAura();
         if (figureObject is { IsAlive: true } old) old.Destroy();
         figureObject = null;
         figure = null;
-        if (Worn() is not { } equipment) return;
-        int equipId = equipment.GetEquipWeaponEquipId();
-        var weapons = DataLinks.Table<WeaponHelper>();
-        string path = MainScreenText.Read("the figure of weapon " + equipId, () => weapons.GetSpinePath(equipId));
-        string skin = MainScreenText.Read("the skin of weapon " + equipId, () => weapons.GetSpineSkinName(equipId));
-        if (path.Length == 0) return;
-        GlobalFunc.LoadPrefab(path, SpineRoot ?? GameObject, loaded => OnFigureLoaded(loaded, skin, request));
+        figureLoad ??= new HeroFigureLoad(this);
+        if (Worn() is not { } equipment)
+        {
+            figureLoad.Cancel();
+            return;
+        }
+        figureLoad.Load(equipment.GetEquipWeaponEquipId(), GlobalFunc.LoadPrefab, SpineRoot ?? GameObject, OnFigureLoaded);
     }
 
     public void RefreshEffect()
@@ -85,28 +85,10 @@ public sealed class ZhuJueBox : Behaviour
         if (EngineObject.Exists(shenqiEff)) shenqiEff.SetActive(red && figure is not null);
     }
 
-    private void OnFigureLoaded(GameObject loaded, string skin, int request)
+    private void OnFigureLoaded(GameObject loaded, Figure graphic)
     {
-        if (request != generation || !IsAlive)
-        {
-            Log.Info("ZhuJueBox: a hero figure of an earlier weapon change arrived late and is dropped");
-            loaded.Destroy();
-            return;
-        }
-        loaded.Transform.LocalPosition = Vector3.Zero;
-        loaded.Transform.LocalScale = Vector3.One;
-        var graphic = loaded.GetComponentInChildren<Figure>(includeInactive: true);
-        if (graphic is null)
-        {
-            Log.Error("ZhuJueBox: the hero template \"" + loaded.Name + "\" holds no figure");
-            loaded.Destroy();
-            return;
-        }
         figureObject = loaded;
         figure = graphic;
-        if (skin.Length > 0 && !graphic.SetSkin(skin)) Log.Error("ZhuJueBox: the hero figure has no skin \"" + skin + "\"");
-        graphic.SetSlotsToSetupPose();
-        graphic.Apply();
         graphic.AnimationState.SetAnimation(0, IdleAnimation, true);
         Weapon()?.SetActive(true);
         RefreshEffect();

@@ -1,15 +1,17 @@
 namespace Game.UI;
 
-/// <summary>Builds a list one row per tick, so a long answer never stalls a frame.</summary>
-public sealed class RowFeed
+/// <summary>
+/// Builds a list one row per interval of the time its owner ticks it with (scaled or unscaled,
+/// as the screen runs), so a long list appears progressively and never stalls a frame. A feed
+/// that catches up builds every row a long frame owes at once; one that does not builds at most
+/// one row a tick and starts the next interval afresh.
+/// </summary>
+public sealed class RowFeed(float interval, bool catchUp = true)
 {
-    private readonly float _interval;
     private Action<int>? _build;
     private int _next;
     private int _end;
     private float _timer;
-
-    public RowFeed(float interval) => _interval = interval;
 
     public bool IsRunning => _build != null;
 
@@ -19,7 +21,7 @@ public sealed class RowFeed
         _next = from;
         _end = end;
         _build = from < end ? build : null;
-        _timer = _interval;
+        _timer = interval;
     }
 
     public void Stop() => _build = null;
@@ -31,7 +33,7 @@ public sealed class RowFeed
         while (_timer <= 0 && _build != null)
         {
             _build(_next++);
-            _timer += _interval;
+            _timer = catchUp ? _timer + interval : interval;
             if (_next >= _end) _build = null;
         }
     }
