@@ -9,6 +9,9 @@ public sealed partial class GameObject
     /// <summary>The transform first, then the others in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as the list itself, for the walks of every frame; never changed through it.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>
     /// Adds a new component. On a running object a behaviour wakes and is enabled inside this
     /// call; its Start comes before its first update. On a destroyed object the component is

@@ -14,6 +14,9 @@ public sealed partial class GameObject
     /// <summary>In sibling order, which is draw order.</summary>
     public IReadOnlyList<GameObject> Children => _children;
 
+    /// <summary>The children as the list itself, for the walks of every frame (no interface calls); never changed through it.</summary>
+    internal List<GameObject> ChildList => _children;
+
     public int ChildCount => _children.Count;
 
     public GameObject? GetChild(int index) => (uint)index < (uint)_children.Count ? _children[index] : null;
@@ -53,6 +56,7 @@ public sealed partial class GameObject
         var placement = keepWorldPlacement ? Transform.CaptureWorld() : default;
         DetachFromSiblings();
         _parent = parent;
+        Transform.MarkStale();
         Transform.PlacementChanged();
         if (parent is null) _scene?.Roots.Add(this);
         else

@@ -122,6 +122,7 @@ public sealed partial class GameObject : EngineObject
         SendOnDestroy();
         DetachFromSiblings();
         _parent = null;
+        Transform.MarkStale();
         Transform.PlacementChanged();
         MarkDead();
     }

@@ -16,7 +16,6 @@ public sealed class RectTransform : Transform
     private float _z;
     private Vector2 _anchorMin = Half, _anchorMax = Half, _pivot = Half, _anchoredPosition, _sizeDelta = new(100, 100);
     private LocalRect _cachedRect;
-    private int _rectEpoch = -1;
 
     internal RectTransform() { }
 
@@ -42,14 +41,12 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            int epoch = PlacementEpoch;
-            if (_rectEpoch == epoch) return _cachedRect;
-            var rect = RectMath.Rect(Size, Pivot);
-            _cachedRect = rect;
-            _rectEpoch = epoch;
-            return rect;
+            Refresh();
+            return _cachedRect;
         }
     }
+
+    private protected override void RefreshRect() => _cachedRect = RectMath.Rect(Size, Pivot);
 
     public Vector2 Size => RectMath.Size(ParentRect, AnchorMin, AnchorMax, SizeDelta);
 

@@ -15,26 +15,58 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private float _localRotationZ;
     private Matrix3x2 _cachedWorld, _cachedLocal;
-    private int _worldEpoch = -1, _localEpoch = -1;
+    private bool _stale = true;
 
     internal Transform() { }
 
     /// <summary>
     /// Moves on whenever any placement changes anywhere (a position, scale, rotation, rect
-    /// setting, parent, sibling order, or an object shown or hidden). World matrices and rects
-    /// are cached against it, so reading them walks up the parents once after a change instead
-    /// of on every read; the UI's layout skips looking for changes while it stands still.
+    /// setting, parent, sibling order, or an object shown or hidden), so the UI's layout can
+    /// skip looking for changes while everything stands still.
     /// </summary>
     internal static int PlacementEpoch => Volatile.Read(ref _placementEpoch);
 
     internal static void PlacementChanged() => Interlocked.Increment(ref _placementEpoch);
 
-    private protected static void Place<T>(ref T field, T value) where T : IEquatable<T>
+    /// <summary>
+    /// Whether the cached matrices (and rect) need working out again. A change marks the
+    /// transform and everything below it; a stale transform's children are always stale too,
+    /// so marking stops where it finds one, and reading brings the parents up to date first.
+    /// </summary>
+    internal bool IsStale => _stale;
+
+    /// <summary>This transform and every one below it work out their placement again when next read.</summary>
+    internal void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        var children = GameObject.ChildList;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.MarkStale();
+    }
+
+    private protected void Place<T>(ref T field, T value) where T : IEquatable<T>
     {
         if (field.Equals(value)) return;
         field = value;
+        MarkStale();
         PlacementChanged();
     }
+
+    /// <summary>Works out the cached placement from the parents' down; the parents come first.</summary>
+    private protected void Refresh()
+    {
+        if (!_stale) return;
+        var parent = Parent;
+        parent?.Refresh();
+        _stale = false;
+        RefreshRect();
+        var p = LocalPosition;
+        _cachedLocal = RectMath.Compose(new Vector2(p.X, p.Y), LocalRotationZ, new Vector2(LocalScale.X, LocalScale.Y));
+        _cachedWorld = parent is null ? _cachedLocal : _cachedLocal * parent._cachedWorld;
+    }
+
+    /// <summary>The rect transform caches its rect here, before the matrices, which may need it.</summary>
+    private protected virtual void RefreshRect() { }
 
     public virtual Vector3 LocalPosition
     {
@@ -61,13 +93,8 @@ public class Transform : Component
     {
         get
         {
-            int epoch = PlacementEpoch;
-            if (_localEpoch == epoch) return _cachedLocal;
-            var p = LocalPosition;
-            var local = RectMath.Compose(new Vector2(p.X, p.Y), LocalRotationZ, new Vector2(LocalScale.X, LocalScale.Y));
-            _cachedLocal = local;
-            _localEpoch = epoch;
-            return local;
+            Refresh();
+            return _cachedLocal;
         }
     }
 
@@ -76,12 +103,8 @@ public class Transform : Component
     {
         get
         {
-            int epoch = PlacementEpoch;
-            if (_worldEpoch == epoch) return _cachedWorld;
-            var world = Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;
-            _cachedWorld = world;
-            _worldEpoch = epoch;
-            return world;
+            Refresh();
+            return _cachedWorld;
         }
     }
 

@@ -59,7 +59,7 @@ internal sealed class BlurPassRaylib(RaylibRenderer renderer)
             Raylib.BeginShaderMode(_shader!.Value);
         }
         float w = to.Width, h = to.Height;
-        renderer.DrawQuad(from, new RectF(0, 0, from.Width, from.Height), Vector2.Zero, new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), Color.White);
+        renderer.DrawQuadDirect(from, new RectF(0, 0, from.Width, from.Height), Vector2.Zero, new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h));
         if (uniforms is not null) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();

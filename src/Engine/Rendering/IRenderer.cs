@@ -36,6 +36,21 @@ public interface IRenderer
         DrawQuad(texture, new RectF(x, y, right - x, bottom - y), a, b, c, c, tint);
     }
 
+    /// <summary>
+    /// Many quads of one texture at once, four corners each (see <see cref="QuadVertex"/>), each
+    /// with its own colour at its first corner; a back end may submit them in one go.
+    /// </summary>
+    void DrawQuads(Texture? texture, ReadOnlySpan<QuadVertex> corners)
+    {
+        for (int v = 0; v + 3 < corners.Length; v += 4)
+        {
+            var topLeft = corners[v];
+            var bottomRight = corners[v + 2];
+            var source = new RectF(topLeft.Source.X, topLeft.Source.Y, bottomRight.Source.X - topLeft.Source.X, bottomRight.Source.Y - topLeft.Source.Y);
+            DrawQuad(texture, source, topLeft.Position, corners[v + 1].Position, bottomRight.Position, corners[v + 3].Position, topLeft.Color);
+        }
+    }
+
     /// <summary>Clips later draws to the rectangle, intersected with the clip already in force.</summary>
     void PushClip(RectF rect);
 

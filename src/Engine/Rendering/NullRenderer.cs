@@ -22,6 +22,8 @@ public sealed class NullRenderer(int width, int height) : IRenderer
 
     public void DrawQuad(Texture? texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint) => Quads++;
 
+    public void DrawQuads(Texture? texture, ReadOnlySpan<QuadVertex> corners) => Quads += corners.Length / 4;
+
     public void PushClip(RectF rect)
     {
         ClipPushes++;

@@ -22,6 +22,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly RaylibTextureCache _textures = new();
     private readonly Stack<Surface> _surfaces = new();
+    private RaylibQuadBatch? _batch;
 
     public RaylibRenderer(int logicalWidth, int logicalHeight)
     {
@@ -68,6 +69,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_surfaces.Count > 1 || (_surfaces.Count == 1 && _surfaces.Peek().Clips.Count > 0))
             Log.Error("A frame ended with clips or render targets still open");
         while (_surfaces.Count > 1) EndRenderTarget();
+        Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndMode2D();
@@ -88,24 +90,61 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawQuad(Texture? texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
     {
-        uint id;
-        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
-        if (texture == null) id = Rlgl.GetTextureIdDefault();
-        else
+        if (!TryResolve(texture, out uint id, out var scale, out bool flip)) return;
+        float u0 = source.X * scale.X, u1 = source.Right * scale.X;
+        float v0 = source.Y * scale.Y, v1 = source.Bottom * scale.Y;
+        // Render targets hold their rows bottom up.
+        if (flip) { v0 = 1 - v0; v1 = 1 - v1; }
+        var batch = Batch;
+        int quad = batch.Reserve(id);
+        batch.Corner(quad, 0, topLeft, u0, v0, tint);
+        batch.Corner(quad, 1, bottomLeft, u0, v1, tint);
+        batch.Corner(quad, 2, bottomRight, u1, v1, tint);
+        batch.Corner(quad, 3, topRight, u1, v0, tint);
+    }
+
+    public void DrawQuads(Texture? texture, ReadOnlySpan<QuadVertex> corners)
+    {
+        if (!TryResolve(texture, out uint id, out var scale, out bool flip)) return;
+        var batch = Batch;
+        for (int v = 0; v + 3 < corners.Length; v += 4)
         {
-            var gpu = _textures.Resolve(texture);
-            if (gpu == null) return;
-            id = gpu.Texture.Id;
-            float w = gpu.Texture.Width, h = gpu.Texture.Height;
-            u0 = source.X / w; u1 = source.Right / w;
-            v0 = source.Y / h; v1 = source.Bottom / h;
-            // Render targets hold their rows bottom up.
-            if (gpu.Target != null) { v0 = 1 - v0; v1 = 1 - v1; }
+            int quad = batch.Reserve(id);
+            // Raylib's own corner order: top-left, bottom-left, bottom-right, top-right.
+            MappedCorner(batch, quad, 0, corners[v], scale, flip);
+            MappedCorner(batch, quad, 1, corners[v + 3], scale, flip);
+            MappedCorner(batch, quad, 2, corners[v + 2], scale, flip);
+            MappedCorner(batch, quad, 3, corners[v + 1], scale, flip);
         }
+    }
+
+    public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 sourceA, Vector2 sourceB, Vector2 sourceC, Color tint)
+    {
+        if (!TryResolve(texture, out uint id, out var scale, out bool flip)) return;
+        var batch = Batch;
+        int quad = batch.Reserve(id);
+        // A quad whose last corner repeats the third: its second triangle covers nothing.
+        MappedCorner(batch, quad, 0, new QuadVertex(a, sourceA, tint), scale, flip);
+        MappedCorner(batch, quad, 1, new QuadVertex(b, sourceB, tint), scale, flip);
+        MappedCorner(batch, quad, 2, new QuadVertex(c, sourceC, tint), scale, flip);
+        MappedCorner(batch, quad, 3, new QuadVertex(c, sourceC, tint), scale, flip);
+    }
+
+    /// <summary>
+    /// A quad drawn through Raylib's own batch, so a shader or blend mode set around it applies
+    /// (the blur's passes); the collected quads are drawn first.
+    /// </summary>
+    internal void DrawQuadDirect(Texture texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft)
+    {
+        Flush();
+        if (!TryResolve(texture, out uint id, out var scale, out bool flip)) return;
+        float u0 = source.X * scale.X, u1 = source.Right * scale.X;
+        float v0 = source.Y * scale.Y, v1 = source.Bottom * scale.Y;
+        if (flip) { v0 = 1 - v0; v1 = 1 - v1; }
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Normal3f(0, 0, 1);
         Vertex(u0, v0, topLeft);
         Vertex(u0, v1, bottomLeft);
@@ -115,37 +154,33 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 sourceA, Vector2 sourceB, Vector2 sourceC, Color tint)
-    {
-        uint id;
-        float w = 1, h = 1;
-        bool flip = false;
-        if (texture == null) id = Rlgl.GetTextureIdDefault();
-        else
-        {
-            var gpu = _textures.Resolve(texture);
-            if (gpu == null) return;
-            id = gpu.Texture.Id;
-            w = gpu.Texture.Width;
-            h = gpu.Texture.Height;
-            flip = gpu.Target != null;
-        }
-        void MappedVertex(Vector2 point, Vector2 source)
-        {
-            float u = texture == null ? 0 : source.X / w, v = texture == null ? 0 : source.Y / h;
-            Vertex(u, flip ? 1 - v : v, point);
-        }
+    /// <summary>Draws the quads collected so far; anything that draws around the renderer calls it first.</summary>
+    internal void Flush() => _batch?.Flush();
 
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0, 0, 1);
-        MappedVertex(a, sourceA);
-        MappedVertex(b, sourceB);
-        MappedVertex(c, sourceC);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+    private RaylibQuadBatch Batch => _batch ??= new RaylibQuadBatch();
+
+    /// <summary>The GPU texture to draw with and the factors from its pixels to texture coordinates; false when it cannot be drawn.</summary>
+    private bool TryResolve(Texture? texture, out uint id, out Vector2 scale, out bool flip)
+    {
+        scale = Vector2.Zero; // the default texture is one white texel wherever it is sampled
+        flip = false;
+        if (texture == null)
+        {
+            id = Rlgl.GetTextureIdDefault();
+            return true;
+        }
+        var gpu = _textures.Resolve(texture);
+        id = gpu?.Texture.Id ?? 0;
+        if (gpu == null) return false;
+        scale = new Vector2(1f / gpu.Texture.Width, 1f / gpu.Texture.Height);
+        flip = gpu.Target != null;
+        return true;
+    }
+
+    private static void MappedCorner(RaylibQuadBatch batch, int quad, int corner, in QuadVertex vertex, Vector2 scale, bool flip)
+    {
+        float u = vertex.Source.X * scale.X, v = vertex.Source.Y * scale.Y;
+        batch.Corner(quad, corner, vertex.Position, u, flip ? 1 - v : v, vertex.Color);
     }
 
     public void PushClip(RectF rect)
@@ -176,6 +211,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Log.Error("BeginRenderTarget on a texture that is not a render target of this window");
             return;
         }
+        Flush();
         Rlgl.DrawRenderBatchActive();
         if (CurrentTarget == null) Raylib.EndMode2D();
         else Raylib.EndTextureMode();
@@ -191,6 +227,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Log.Error("EndRenderTarget without a matching BeginRenderTarget");
             return;
         }
+        Flush();
         Raylib.EndTextureMode();
         _surfaces.Pop();
         if (CurrentTarget?.Handle is RaylibTextureCache.GpuTexture { Target: { } parent }) Raylib.BeginTextureMode(parent);
@@ -203,6 +240,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Reads back what has been drawn so far in the viewport; call before the frame ends.</summary>
     public unsafe FrameImage CaptureFrame()
     {
+        Flush();
         Rlgl.DrawRenderBatchActive();
         var screen = Raylib.LoadImageFromScreen();
         try
@@ -221,7 +259,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Frees every GPU texture; call before the window closes.</summary>
-    public void Dispose() => _textures.ReleaseAll();
+    public void Dispose()
+    {
+        _batch?.Dispose();
+        _batch = null;
+        _textures.ReleaseAll();
+    }
 
     private Camera2D ScreenCamera() => new()
     {
@@ -236,6 +279,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Scissors to a rectangle of the current surface, converted to its framebuffer's pixels.</summary>
     private void SetScissor(RectF rect)
     {
+        Flush();
         Rlgl.DrawRenderBatchActive();
         bool onScreen = CurrentTarget == null;
         float scale = onScreen ? Viewport.Scale : 1;

@@ -20,7 +20,19 @@ public sealed class DrawContext
         Matrix = ScreenSpace.FromWorld(renderer.Height);
     }
 
+    /// <summary>Back to the start of a frame: the default view, full alpha, no clips.</summary>
+    internal void Reset()
+    {
+        Matrix = ScreenSpace.FromWorld(Renderer.Height);
+        Alpha = 1f;
+        SubtreeState = null;
+        _clipDepth = 0;
+    }
+
     public IRenderer Renderer { get; }
+
+    /// <summary>The painter the UI's graphics share while this context draws; one graphic at a time uses it.</summary>
+    internal UI.UiPainter? Painter { get; set; }
 
     /// <summary>The object being drawn.</summary>
     public GameObject Object { get; internal set; } = null!;

@@ -8,14 +8,17 @@ namespace Engine.Runtime;
 /// <summary>Walks the running objects of the loaded scenes in tree order and calls their drawables.</summary>
 internal static class DrawPass
 {
-    public static void Run(IEnumerable<Scene> scenes, IRenderer renderer)
+    /// <summary>Draws every scene; <paramref name="context"/> is reused from frame to frame when it is for the same renderer.</summary>
+    public static DrawContext Run(IReadOnlyList<Scene> scenes, IRenderer renderer, DrawContext? context)
     {
-        var context = new DrawContext(renderer);
-        foreach (var scene in scenes)
+        if (context is null || context.Renderer != renderer) context = new DrawContext(renderer);
+        else context.Reset();
+        for (int s = 0; s < scenes.Count; s++)
         {
-            var roots = scene.Roots;
+            var roots = scenes[s].Roots;
             for (int i = 0; i < roots.Count; i++) Draw(roots[i], context);
         }
+        return context;
     }
 
     private static void Draw(GameObject node, DrawContext context)
@@ -23,7 +26,7 @@ internal static class DrawPass
         if (!node.IsRunning) return;
         var saved = context.Save();
         context.Matrix = node.Transform.LocalMatrix * saved.Matrix;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not IDrawable drawable || components[i] is Behaviour { Running: false }) continue;
@@ -31,7 +34,7 @@ internal static class DrawPass
             try { drawable.Draw(context); }
             catch (Exception e) { Log.Error(drawable.GetType().Name + " on \"" + node.GetPath() + "\" failed to draw: " + e); }
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (int i = 0; i < children.Count; i++) Draw(children[i], context);
         context.Restore(saved);
     }

@@ -11,6 +11,7 @@ internal enum FrameHook
     Update = 1,
     LateUpdate = 2,
     FixedUpdate = 4,
+    BeforeDraw = 8,
 }
 
 /// <summary>Which per-frame hooks a behaviour type overrides, looked up once per type.</summary>
@@ -26,6 +27,7 @@ internal static class FrameHooks
         if (Overrides(type, "Update")) hooks |= FrameHook.Update;
         if (Overrides(type, "LateUpdate")) hooks |= FrameHook.LateUpdate;
         if (Overrides(type, "FixedUpdate")) hooks |= FrameHook.FixedUpdate;
+        if (Overrides(type, "BeforeDraw")) hooks |= FrameHook.BeforeDraw;
         return hooks;
     }
 

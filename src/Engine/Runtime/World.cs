@@ -26,6 +26,7 @@ public sealed class World : IFrameLoop
     private static readonly AsyncLocal<World?> CurrentWorld = new();
     private readonly Stack<Scene?> _buildTargets = new();
     private bool _paused;
+    private DrawContext? _drawContext;
 
     /// <param name="mainThread">The queue drained each frame; the process-wide one by default.</param>
     /// <param name="contentPath">The content folder for asset loads; <see cref="ContentRoot.Path"/> by default.</param>
@@ -142,8 +143,9 @@ public sealed class World : IFrameLoop
     public void Draw(IRenderer renderer)
     {
         MakeCurrent();
+        Behaviours.RunPass(Hook.BeforeDraw);
         renderer.Clear(ClearColor);
-        DrawPass.Run(Scenes.LoadedScenes, renderer);
+        _drawContext = DrawPass.Run(Scenes.LoadedScenes, renderer, _drawContext);
     }
 
     public void ApplicationPause(bool paused)

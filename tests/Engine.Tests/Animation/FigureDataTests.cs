@@ -119,6 +119,32 @@ public class FigureDataTests
         host.Step();
     }
 
+    [Fact]
+    public void A_figure_read_ahead_loads_and_logs_as_one_read_on_the_spot()
+    {
+        using var content = new TestContent();
+        content.Write("AddressResources/Spine/broken.json", "{ \"bones\": ");
+        content.Write("AddressResources/Spine/odd.json", "{ \"bones\": [ { \"name\": \"root\" } ], \"slots\": [ { \"name\": \"s\", \"bone\": \"nobody\" } ] }");
+        string[] addresses = ["Assets/AddressResources/Spine/broken.json", "Assets/AddressResources/Spine/odd.json", "Assets/AddressResources/Spine/none.json"];
+
+        (List<bool> Loaded, List<string> Errors) Load(bool readAhead)
+        {
+            var host = new HeadlessHost(contentPath: content.Path);
+            using var log = Log.Capture();
+            if (readAhead) host.World.Assets.PrefetchFigures(addresses);
+            var loaded = addresses.Select(a => host.World.Assets.LoadNow<FigureData>(a) is not null).ToList();
+            return (loaded, log.Errors.ToList());
+        }
+
+        var onTheSpot = Load(readAhead: false);
+        var ahead = Load(readAhead: true);
+
+        Assert.Equal([false, true, false], onTheSpot.Loaded);
+        Assert.NotEmpty(onTheSpot.Errors);
+        Assert.Equal(onTheSpot.Loaded, ahead.Loaded);
+        Assert.Equal(onTheSpot.Errors, ahead.Errors);
+    }
+
     [Theory]
     [InlineData(0.5f, 0f)]
     [InlineData(1.5f, 5f)]

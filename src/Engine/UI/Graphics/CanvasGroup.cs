@@ -73,7 +73,7 @@ public sealed class CanvasGroup : Behaviour, IDrawable, IAlphaTarget
     /// </summary>
     internal static float AlphaNotYetApplied(Graphic graphic)
     {
-        var components = graphic.GameObject.Components;
+        var components = graphic.GameObject.ComponentList;
         bool seen = false;
         for (int i = 0; i < components.Count; i++)
         {

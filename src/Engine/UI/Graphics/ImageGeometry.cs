@@ -26,11 +26,11 @@ public static class ImageGeometry
     {
         float left = Math.Max(0, border.X), bottom = Math.Max(0, border.Y), right = Math.Max(0, border.Z), top = Math.Max(0, border.W);
         float sx = Shrink(left + right, rect.Width), sy = Shrink(bottom + top, rect.Height);
-        float[] xs = [rect.XMin, rect.XMin + left * sx, rect.XMax - right * sx, rect.XMax];
-        float[] ys = [rect.YMin, rect.YMin + bottom * sy, rect.YMax - top * sy, rect.YMax];
-        float[] us = [source.X, source.X + left, source.Right - right, source.Right];
+        ReadOnlySpan<float> xs = [rect.XMin, rect.XMin + left * sx, rect.XMax - right * sx, rect.XMax];
+        ReadOnlySpan<float> ys = [rect.YMin, rect.YMin + bottom * sy, rect.YMax - top * sy, rect.YMax];
+        ReadOnlySpan<float> us = [source.X, source.X + left, source.Right - right, source.Right];
         // Texture rows run down: the local bottom row is the source's last rows.
-        float[] vs = [source.Bottom, source.Bottom - bottom, source.Y + top, source.Y];
+        ReadOnlySpan<float> vs = [source.Bottom, source.Bottom - bottom, source.Y + top, source.Y];
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {

@@ -13,8 +13,6 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UiPainter : IRenderer
 {
-    [ThreadStatic] private static UiPainter? _shared;
-
     private IRenderer _renderer = null!;
     private UiClip? _clip;
     private RectF _visible;
@@ -27,7 +25,7 @@ public sealed class UiPainter : IRenderer
 
     internal static UiPainter Begin(DrawContext context)
     {
-        var painter = _shared ??= new UiPainter();
+        var painter = context.Painter ??= new UiPainter();
         painter._renderer = context.Renderer;
         painter.Matrix = context.Matrix;
         painter._clip = UiClip.Current(context);

@@ -31,6 +31,8 @@ public sealed class DigitAtlas
 
     public Texture Texture { get; }
 
+    private CellInk[]? _ink;
+
     public int Cols { get; }
 
     public int Rows { get; }
@@ -42,6 +44,33 @@ public sealed class DigitAtlas
         float w = Texture.Width / (float)Cols, h = Texture.Height / (float)Rows;
         return new RectF(col * w, row * h, w, h);
     }
+
+    /// <summary>
+    /// The part of a cell that has ink (texture pixels); the numbers draw only that much of
+    /// each cell, which looks the same and fills far fewer pixels.
+    /// </summary>
+    public RectF InkSource(int cell) => (uint)cell < (uint)Ink.Length ? Ink[cell].Source : CellSource(cell);
+
+    /// <summary>The inked part of a cell as fractions of the cell, from its upper-left corner.</summary>
+    public (float Left, float Top, float Right, float Bottom) InkFractions(int cell)
+    {
+        if ((uint)cell >= (uint)Ink.Length) return (0, 0, 1, 1);
+        var ink = Ink[cell];
+        return (ink.Left, ink.Top, ink.Right, ink.Bottom);
+    }
+
+    private CellInk[] Ink => _ink ??= MeasureInk();
+
+    private CellInk[] MeasureInk()
+    {
+        var cells = Enumerable.Range(0, Cols * Rows).Select(CellSource).ToArray();
+        var inked = InkBounds.Of(Texture, cells);
+        return cells.Select((whole, i) => new CellInk(inked[i],
+            (inked[i].X - whole.X) / whole.Width, (inked[i].Y - whole.Y) / whole.Height,
+            (inked[i].Right - whole.X) / whole.Width, (inked[i].Bottom - whole.Y) / whole.Height)).ToArray();
+    }
+
+    private readonly record struct CellInk(RectF Source, float Left, float Top, float Right, float Bottom);
 
     /// <summary>The shipped sheet when it loads whole and splits into whole cells; else the font-made one, with a log line.</summary>
     public static DigitAtlas? Load(AssetLoader assets, FontSet? fonts, float monoAdvance)

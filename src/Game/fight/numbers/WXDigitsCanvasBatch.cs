@@ -38,6 +38,7 @@ public sealed class WXDigitsCanvasBatch : Behaviour, IDrawable
 
     private readonly char[] numBuf = new char[DigitParticles.TextCapacity];
     private DigitParticles? particles;
+    private QuadVertex[]? vertices;
     private Vector2 rectSize;
     private bool refused;
 
@@ -146,16 +147,26 @@ public sealed class WXDigitsCanvasBatch : Behaviour, IDrawable
     {
         rectSize = new Vector2(context.Renderer.Width, context.Renderer.Height);
         if (particles is not { QuadCount: > 0 } mesh || atlas is null) return;
+        var corners = vertices ??= new QuadVertex[mesh.Capacity * 4];
         var m = context.Matrix;
-        var texture = atlas.Texture;
         for (int q = 0; q < mesh.QuadCount; q++)
         {
             var tint = mesh.QuadColor(q);
             if (context.Alpha < 1f) tint = tint.WithAlpha(context.Alpha);
-            context.Renderer.DrawQuad(texture, atlas.CellSource(mesh.QuadCell(q)),
-                Vector2.Transform(mesh.Corner(q, 3), m), Vector2.Transform(mesh.Corner(q, 2), m),
-                Vector2.Transform(mesh.Corner(q, 1), m), Vector2.Transform(mesh.Corner(q, 0), m), tint);
+            int cell = mesh.QuadCell(q);
+            var ink = atlas.InkSource(cell);
+            var (fx0, fy0, fx1, fy1) = atlas.InkFractions(cell);
+            var lowerLeft = mesh.Corner(q, 0);
+            var upperRight = mesh.Corner(q, 2);
+            float left = lowerLeft.X + (upperRight.X - lowerLeft.X) * fx0, right = lowerLeft.X + (upperRight.X - lowerLeft.X) * fx1;
+            float top = upperRight.Y - (upperRight.Y - lowerLeft.Y) * fy0, bottom = upperRight.Y - (upperRight.Y - lowerLeft.Y) * fy1;
+            int v = q * 4;
+            corners[v] = new QuadVertex(Vector2.Transform(new Vector2(left, top), m), new Vector2(ink.X, ink.Y), tint);
+            corners[v + 1] = new QuadVertex(Vector2.Transform(new Vector2(right, top), m), new Vector2(ink.Right, ink.Y), tint);
+            corners[v + 2] = new QuadVertex(Vector2.Transform(new Vector2(right, bottom), m), new Vector2(ink.Right, ink.Bottom), tint);
+            corners[v + 3] = new QuadVertex(Vector2.Transform(new Vector2(left, bottom), m), new Vector2(ink.X, ink.Bottom), tint);
         }
+        context.Renderer.DrawQuads(atlas.Texture, corners.AsSpan(0, mesh.QuadCount * 4));
     }
 
     private double Now => useUnscaledTime ? World.Time.UnscaledElapsed : World.Time.Elapsed;

@@ -23,6 +23,9 @@ internal static class LayoutFaults
             if (Overflow(label) is { } fault) faults.Add(fault);
             if (OnFrame(label) is { } framed) faults.Add(framed);
         }
+        foreach (var image in root.GetComponentsInChildren<Image>())
+            if (Shows(image.GameObject) && image.Enabled && image.ActiveSprite is null && image.Color == Engine.Rendering.Color.White)
+                faults.Add($"\"{image.GameObject.GetPath()}\" draws a white box: its picture is missing");
         Siblings(root, faults);
         return faults;
     }
@@ -162,7 +165,7 @@ internal static class LayoutFaults
     }
 
     /// <summary>Where a text's glyphs or a button's rect lie on the canvas; null for other objects.</summary>
-    private static (Vector2 Min, Vector2 Max)? Footprint(GameObject shown)
+    internal static (Vector2 Min, Vector2 Max)? Footprint(GameObject shown)
     {
         var rect = shown.RectTransform!;
         if (shown.GetComponent<Button>() is { Enabled: true }) return Bounds(rect, rect.Rect);
@@ -174,7 +177,7 @@ internal static class LayoutFaults
         return Bounds(rect, new LocalRect(x, top - layout.Height, layout.Width, layout.Height));
     }
 
-    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
+    internal static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
     {
         var corners = RectMath.Corners(local, rect.LocalToWorldMatrix);
         Vector2[] points = [corners.BottomLeft, corners.TopLeft, corners.TopRight, corners.BottomRight];
@@ -182,7 +185,7 @@ internal static class LayoutFaults
     }
 
     /// <summary>Whether <paramref name="inner"/> lies inside <paramref name="outer"/>, give or take what is not visible.</summary>
-    private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+    public static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
         inner.Min.X >= outer.Min.X - Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
 
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>

@@ -21,7 +21,7 @@ public sealed class MenuTabLook : Behaviour
         Paint();
     }
 
-    protected override void LateUpdate() => Paint();
+    protected override void BeforeDraw() => Paint();
 
     private void Paint()
     {
