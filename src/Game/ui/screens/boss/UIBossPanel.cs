@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Fight;
+using Game.UI;
 
 namespace Game.UI;
 
@@ -110,7 +111,7 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     private void RefreshHp()
     {
         if (!EngineObject.Exists(actor)) return;
-        float ratio = actor!.MaxHp > 0 ? (float)actor.HP / actor.MaxHp : 0f;
+        float ratio = actor.MaxHp > 0 ? (float)actor.HP / actor.MaxHp : 0f;
         hpBar?.SetValue(ratio, BossRules.Percent(ratio));
     }
 
