@@ -33,7 +33,7 @@ public class EngineQuadBenchmarks
         for (int i = 0; i < Quads; i++)
         {
             var image = UiFactory.Image(_group, "Quad", sprite, Color.White);
-            image.RectTransform!.Place(Vector2.Zero, new Vector2(i * 37 % 492, i * 53 % 912), new Vector2(48, 48));
+            image.RectTransform!.Place(Anchor.BottomLeft, position: new Vector2(i * 37 % 492, i * 53 % 912), size: new Vector2(48, 48));
         }
         _host.Step();
     }

@@ -3,8 +3,8 @@ using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
-using Game.Startup;
 using Game.Pacing;
+using Game.Startup;
 
 namespace Benchmarks;
 
@@ -39,13 +39,15 @@ public class PacingFrameBenchmarks
 /// <summary>
 /// One frame of the game's own headless mode on the main scene, a minute after boot: the
 /// sixtieth of a second the mode steps, ticked and drawn on the null renderer, or ticked alone;
-/// and a second of play as the mode plays it.
+/// and a second of play as the mode plays it (the real-time factor is a second over this).
 /// </summary>
 [MemoryDiagnoser]
 public class GameHeadlessFrameBenchmarks
 {
     private const double Frame = 1.0 / 60;
     private readonly InputState _input = new();
+    private readonly InputState _noPointer = new() { HasPointer = false };
+    private long _headlessFrame;
     private readonly NullRenderer _renderer = new(540, 960);
     private World _world = null!;
     private string _folder = "";
@@ -60,10 +62,7 @@ public class GameHeadlessFrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => StartupBenchmarks.RemoveSaveFolder(_folder);
 
     [Benchmark]
     public void TickAndDraw()
@@ -75,14 +74,14 @@ public class GameHeadlessFrameBenchmarks
     [Benchmark]
     public void TickOnly() => _world.Tick(Frame, _input);
 
-    /// <summary>A second of play as the headless mode runs it, one frame in so many drawn.</summary>
+    /// <summary>A second of play as the headless mode runs it: no pointer, one frame in so many drawn.</summary>
     [Benchmark]
     public void OneSecondAsTheHeadlessModeRunsIt()
     {
-        for (int frame = 0; frame < 60; frame++)
+        for (int frame = 0; frame < 60; frame++, _headlessFrame++)
         {
-            _world.Tick(Frame, _input);
-            if (frame % Game.Program.HeadlessFramesPerDraw == 0) _world.Draw(_renderer);
+            _world.Tick(Frame, _noPointer);
+            if (_headlessFrame % Game.Program.HeadlessFramesPerDraw == 0) _world.Draw(_renderer);
         }
     }
 }

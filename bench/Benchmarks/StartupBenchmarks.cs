@@ -30,15 +30,20 @@ public class StartupBenchmarks
     internal static string UseFreshSaveFolder(string purpose)
     {
         var folder = Path.Combine(Path.GetTempPath(), "wuxia-bench-" + purpose + "-" + System.Guid.NewGuid().ToString("N"));
-        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder))));
+        // Saves go through the game's own background writer, as a launch has them.
+        PlatformMgr.Install(new Dazevideradu(new PlatformBridges(new DataFolder(folder)) { Writes = new BackgroundWriteQueue() }));
         GameScreen.Size = new System.Numerics.Vector2(540, 960);
         return folder;
     }
 
     [IterationCleanup]
-    public void RemoveSaveFolder()
+    public void RemoveSaveFolder() => RemoveSaveFolder(_folder);
+
+    /// <summary>Removes the folder once the background writer has put down what it still held.</summary>
+    internal static void RemoveSaveFolder(string folder)
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        PlatformMgr.Instance().FlushSaveCache();
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Frames until the main scene's first frame; the bar's run to full is simulated time, not waited for.</summary>

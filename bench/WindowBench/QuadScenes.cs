@@ -89,8 +89,7 @@ public static class QuadScenes
         {
             var image = UiFactory.Image(canvas.GameObject, "Quad", sprite, Color.White);
             var corner = Corner(i);
-            image.RectTransform!.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero,
-                new Vector2(corner.X, Height - corner.Y - QuadSize), new Vector2(QuadSize, QuadSize));
+            image.RectTransform!.Place(Anchor.BottomLeft, position: new Vector2(corner.X, Height - corner.Y - QuadSize), size: new Vector2(QuadSize, QuadSize));
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Demos.Gallery;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Hosts;
@@ -6,7 +7,6 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Storage;
-using Demos.Gallery;
 using Game.Config;
 using Game.Core;
 using Game.Platform;
@@ -34,9 +34,9 @@ public static class Program
 
     /// <summary>
     /// The headless mode draws one frame in this many: nothing looks at its pictures and drawing
-    /// is most of a frame's time, yet every drawing road still runs once a second of play.
+    /// is most of a frame's time, yet every drawing road still runs every ten seconds of play.
     /// </summary>
-    internal const int HeadlessFramesPerDraw = 60;
+    internal const int HeadlessFramesPerDraw = 600;
 
     public static int Main(string[] args)
     {
@@ -75,7 +75,7 @@ public static class Program
 
         var host = DesktopHost.TryOpen(options);
         if (host == null) return 1;
-        World? world = CreateWorld(gallery, fightDemo, panels);
+        var world = CreateWorld(gallery, fightDemo, panels);
         if (world == null) return 1;
         world.Audio.OpenDevice();
         if (screenshot == null)
@@ -93,7 +93,7 @@ public static class Program
     internal static int RunHeadless(IFrameLoop loop, int frames, DesktopHostOptions options)
     {
         var renderer = new NullRenderer(options.LogicalWidth, options.LogicalHeight);
-        var input = new InputState();
+        var input = new InputState { HasPointer = false };
         double step = 1.0 / Math.Max(1, loop.TargetFrameRate);
         int ran = 0;
         bool mainShown = false;

@@ -20,6 +20,9 @@ public class MainScreenLayoutWindowTests
 {
     private const string Silver = MainScene.MainPanelPath + "/Band/SilverBox/cntShow";
     private const string LeftEntries = MainScene.MainPanelPath + "/L";
+    private const string RightEntries = MainScene.MainPanelPath + "/R";
+    private const string Tracker = MainScene.MainPanelPath + "/L/Mission/MissionInfo/txtDesc";
+    private const string Toasts = "Canvas/" + GlobalFunc.MorePiaoZiName + "/Lines";
     private const int LongManual = 340602;
 
     [SkippableFact]
@@ -56,6 +59,41 @@ public class MainScreenLayoutWindowTests
             foreach (var entry in entries)
                 Assert.False(Overlap(line, ScreenRect(entry.RectTransform!)), $"the hero panel's {name} lies over the entry {entry.Name}");
 
+        // Every side entry and the boss button shown, a news line scrolling and three toasts: the toasts
+        // rise clear of the tracker's mission and the boss button, and the foe's name and health stay
+        // clear of the right column.
+        var main = world.Scenes.Find(MainScene.MainPanelPath)!;
+        foreach (var entry in main.Find("L")!.Children.Concat(main.Find("R")!.Children).Where(e => e.GetComponent<Game.UI.MainEntry>() is not null))
+            entry.SetActive(true);
+        var boss = main.Find("BossSlot/BossEnterBtn/button")!;
+        boss.SetActive(true);
+        world.Scenes.Find("Canvas/PaomadengPanel/Paomadeng")!.GetComponent<Game.UI.UIPaomadengAddin>()!.Show("江湖传闻：有人在青石村口连败十名高手，名震四方");
+        for (int i = 0; i < 3; i++) GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
+        int toastsAt = player.Frames;
+        player.RunUntil(host, () => player.Frames - toastsAt > 30, "the toasts");
+        WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-crowded.png"));
+        var mission = ScreenRect(world.Scenes.Find(Tracker)!.RectTransform!);
+        var toasts = world.Scenes.Find(Toasts)!.Children.Where(t => t.ActiveSelf).ToList();
+        Assert.Equal(3, toasts.Count);
+        foreach (var toast in toasts)
+        {
+            Assert.False(Overlap(ScreenRect(toast.RectTransform!), mission), "a toast lies over the tracker's mission");
+            Assert.False(Overlap(ScreenRect(toast.RectTransform!), ScreenRect(boss.RectTransform!)), "a toast lies over the boss button");
+        }
+        var rightEntries = world.Scenes.Find(RightEntries)!.Children.Where(e => e.ActiveInHierarchy && e.GetComponent<Button>() is not null).ToList();
+        foreach (var (name, line) in FoeLines(world))
+            foreach (var entry in rightEntries)
+                Assert.False(Overlap(line, ScreenRect(entry.RectTransform!)), $"the foe's {name} lies over the entry {entry.Name}");
+
+        // The art tab with the news band and an upgrade's toasts over it: kept to look at.
+        player.Tap(main.Find("Menu/WuXueTap")!);
+        world.Scenes.Find("Canvas/PaomadengPanel/Paomadeng")!.GetComponent<Game.UI.UIPaomadengAddin>()!.Show("江湖传闻：有人在青石村口连败十名高手，名震四方");
+        for (int i = 0; i < 3; i++) GlobalFunc.MorePiaoZi("根骨+120");
+        int artAt = player.Frames;
+        player.RunUntil(host, () => player.Frames - artAt > 30, "the art tab");
+        WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-art.png"));
+        player.Tap(main.Find("Menu/MainTap")!);
+
         // A dialog over the run, and two toasts of a reward given together: kept to look at.
         Game.UI.UIOpenPanelMgr.Instance()!.OpenPanel("UIYuQiPanel");
         GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
@@ -91,6 +129,26 @@ public class MainScreenLayoutWindowTests
             var b = ScreenSpace.WorldToScreen(at + new Vector2(left + layout.Width, layout.Height / 2), height);
             lines.Add((text.GameObject.Name, (Vector2.Min(a, b), Vector2.Max(a, b))));
         }
+        return lines;
+    }
+
+    /// <summary>The foe's name and health as drawn on the screen.</summary>
+    private static List<(string Name, (Vector2 Min, Vector2 Max) Rect)> FoeLines(World world)
+    {
+        var lines = new List<(string, (Vector2, Vector2))>();
+        if (FontSet.Default is not { } fonts) return lines;
+        float height = GameScreen.Size.Y;
+        var foe = world.Scenes.ActiveScene.RootObjects.SelectMany(root => root.GetComponentsInChildren<XiaoGuaiAddin>()).FirstOrDefault(f => f.HUD is { ActiveInHierarchy: true });
+        foreach (var text in new[] { foe?.txtName, foe?.txtHp })
+        {
+            if (text is not { GameObject.ActiveInHierarchy: true } || text.Text.Length == 0) continue;
+            var layout = TextLayout.Build(fonts, text.Text, new TextLayoutOptions(text.Size));
+            var at = text.Transform.LocalToWorld(Vector2.Zero);
+            var a = ScreenSpace.WorldToScreen(at + new Vector2(-layout.Width / 2, -layout.Height / 2), height);
+            var b = ScreenSpace.WorldToScreen(at + new Vector2(layout.Width / 2, layout.Height / 2), height);
+            lines.Add((text.GameObject.Name, (Vector2.Min(a, b), Vector2.Max(a, b))));
+        }
+        Assert.NotEmpty(lines);
         return lines;
     }
 

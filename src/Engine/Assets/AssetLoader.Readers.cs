@@ -18,7 +18,10 @@ public sealed partial class AssetLoader
         if (kind == typeof(Texture)) return ReadTexture(file, out error);
         if (kind == typeof(AudioClip)) return new AudioClip(address, file);
         if (kind == typeof(TextAsset)) return new TextAsset(address, File.ReadAllText(file));
-        if (kind == typeof(Animation.FigureData)) return Animation.FigureJson.ReadFile(address, file, out error);
+        if (kind == typeof(Animation.FigureData))
+            return _figureReads.Remove(address, out var read)
+                ? Animation.FigureJson.Report(address, read.GetAwaiter().GetResult(), out error)
+                : Animation.FigureJson.ReadFile(address, file, out error);
         return Fail<object>("assets of kind " + kind.Name + " cannot be loaded", out error);
     }
 

@@ -19,6 +19,7 @@ public sealed partial class AssetLoader
     private static readonly string[] TextResourceExtensions = ["", ".json", ".txt"];
     private readonly World _world;
     private readonly Dictionary<(Type Kind, string Address), object> _cache = new();
+    private readonly Dictionary<string, Task<(Animation.FigureData?, List<string>)>> _figureReads = new(StringComparer.Ordinal);
 
     internal AssetLoader(World world, string contentPath)
     {
@@ -54,6 +55,22 @@ public sealed partial class AssetLoader
     /// (a template placing a figure). Null when it cannot be loaded, logged with its address.
     /// </summary>
     public T? LoadNow<T>(string address) where T : class => GetOrRead<T>(address ?? "");
+
+    /// <summary>
+    /// Starts reading figure files on the pool for a builder that will ask for them soon; the
+    /// load then takes the result, logged as its own read would be. Addresses already cached,
+    /// already on their way or without a file are left to the load itself.
+    /// </summary>
+    public void PrefetchFigures(IEnumerable<string> addresses)
+    {
+        foreach (var address in addresses)
+        {
+            if (_cache.ContainsKey((typeof(Animation.FigureData), address)) || _figureReads.ContainsKey(address)) continue;
+            if (AssetAddress.ToContentPath(address, out _) is not { } relative) continue;
+            var file = Path.Combine(ContentPath, relative);
+            if (File.Exists(file)) _figureReads[address] = Task.Run(() => Animation.FigureJson.ParseFile(file));
+        }
+    }
 
     /// <summary>
     /// A packed text resource by content-relative path ("Config/all2one/merged"), read now. The

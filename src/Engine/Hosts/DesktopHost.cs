@@ -51,6 +51,7 @@ public sealed class DesktopHost : IDisposable
             }
             _windowOpen = true;
         }
+        NativeHeap.GiveLargeBlocksTheirOwnPages();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Vsync and multisampling mostly cost on software OpenGL; the frame rate target paces frames.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

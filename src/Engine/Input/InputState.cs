@@ -9,6 +9,9 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>False where no pointer exists at all (a run with no window): nothing is under it, so the UI casts no ray.</summary>
+    public bool HasPointer { get; set; } = true;
+
     public Vector2 PointerPosition { get; set; }
     public bool PointerDown { get; set; }
     public bool PointerPressed { get; set; }

@@ -20,7 +20,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool StartQueued;
     // Where it sits in each of the runner's rosters; -1 when not in it.
-    internal readonly int[] RosterSlots = [-1, -1, -1, -1];
+    internal readonly int[] RosterSlots = [-1, -1, -1, -1, -1];
     internal List<Coroutine>? Routines;
 
     public bool Enabled
@@ -43,6 +43,10 @@ public abstract class Behaviour : Component
     protected virtual void Update() { }
     protected virtual void LateUpdate() { }
     protected virtual void FixedUpdate() { }
+
+    /// <summary>Before each drawn frame, after the frame's updates: for work only a picture needs
+    /// (placing and painting what shows), which a frame that is not drawn skips.</summary>
+    protected virtual void BeforeDraw() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationPause(bool paused) { }
@@ -99,6 +103,7 @@ public abstract class Behaviour : Component
                 case Hook.Update: Update(); break;
                 case Hook.LateUpdate: LateUpdate(); break;
                 case Hook.FixedUpdate: FixedUpdate(); break;
+                case Hook.BeforeDraw: BeforeDraw(); break;
                 case Hook.OnDisable: OnDisable(); break;
                 case Hook.OnDestroy: OnDestroy(); break;
                 case Hook.OnApplicationPause: OnApplicationPause(paused); break;
@@ -111,4 +116,4 @@ public abstract class Behaviour : Component
     }
 }
 
-internal enum Hook { Awake, OnEnable, Start, Update, LateUpdate, FixedUpdate, OnDisable, OnDestroy, OnApplicationPause }
+internal enum Hook { Awake, OnEnable, Start, Update, LateUpdate, FixedUpdate, BeforeDraw, OnDisable, OnDestroy, OnApplicationPause }

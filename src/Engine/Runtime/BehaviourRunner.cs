@@ -15,6 +15,7 @@ internal sealed class BehaviourRunner
     private readonly HookRoster _updates = new(RosterSlot.Update);
     private readonly HookRoster _lateUpdates = new(RosterSlot.LateUpdate);
     private readonly HookRoster _fixedUpdates = new(RosterSlot.FixedUpdate);
+    private readonly HookRoster _beforeDraws = new(RosterSlot.BeforeDraw);
     private readonly List<Behaviour> _startQueue = new();
 
     public int Count => _running.Count;
@@ -26,6 +27,7 @@ internal sealed class BehaviourRunner
         if ((hooks & FrameHook.Update) != 0) _updates.Add(behaviour);
         if ((hooks & FrameHook.LateUpdate) != 0) _lateUpdates.Add(behaviour);
         if ((hooks & FrameHook.FixedUpdate) != 0) _fixedUpdates.Add(behaviour);
+        if ((hooks & FrameHook.BeforeDraw) != 0) _beforeDraws.Add(behaviour);
         if (behaviour.Started || behaviour.StartQueued) return;
         behaviour.StartQueued = true;
         _startQueue.Add(behaviour);
@@ -37,6 +39,7 @@ internal sealed class BehaviourRunner
         _updates.Remove(behaviour);
         _lateUpdates.Remove(behaviour);
         _fixedUpdates.Remove(behaviour);
+        _beforeDraws.Remove(behaviour);
     }
 
     /// <summary>Starts every waiting behaviour that is still running, including those enabled by a Start.</summary>
@@ -61,6 +64,7 @@ internal sealed class BehaviourRunner
             Hook.Update => _updates,
             Hook.LateUpdate => _lateUpdates,
             Hook.FixedUpdate => _fixedUpdates,
+            Hook.BeforeDraw => _beforeDraws,
             _ => _running,
         };
         roster.Run(hook);
@@ -74,6 +78,7 @@ internal sealed class BehaviourRunner
         _updates.Compact();
         _lateUpdates.Compact();
         _fixedUpdates.Compact();
+        _beforeDraws.Compact();
     }
 }
 
@@ -125,4 +130,4 @@ internal sealed class HookRoster(RosterSlot slot)
     }
 }
 
-internal enum RosterSlot { All, Update, LateUpdate, FixedUpdate }
+internal enum RosterSlot { All, Update, LateUpdate, FixedUpdate, BeforeDraw }

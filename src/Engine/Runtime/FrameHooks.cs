@@ -11,6 +11,7 @@ internal enum FrameHook
     Update = 1,
     LateUpdate = 2,
     FixedUpdate = 4,
+    BeforeDraw = 8,
 }
 
 /// <summary>Which per-frame hooks a behaviour type overrides, looked up once per type.</summary>
@@ -26,16 +27,17 @@ internal static class FrameHooks
         if (Overrides(type, "Update")) hooks |= FrameHook.Update;
         if (Overrides(type, "LateUpdate")) hooks |= FrameHook.LateUpdate;
         if (Overrides(type, "FixedUpdate")) hooks |= FrameHook.FixedUpdate;
+        if (Overrides(type, "BeforeDraw")) hooks |= FrameHook.BeforeDraw;
         return hooks;
     }
 
     // Walks up to the first override of the base hook; a method that only hides it does not count.
     private static bool Overrides(Type type, string name)
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var current = type; current != null && current != typeof(Behaviour); current = current.BaseType)
         {
-            var method = current.GetMethod(name, Declared, Type.EmptyTypes);
+            var method = current.GetMethod(name, declared, Type.EmptyTypes);
             if (method != null && method.IsVirtual && method.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
         }
         return false;

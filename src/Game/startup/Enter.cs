@@ -99,6 +99,7 @@ public sealed class Enter : Behaviour
             {
                 curAddFillScale = StartFillSpeed;
                 isPlatforOK = true;
+                PrefetchFightFigures();
             });
         }
         catch (Exception e)
@@ -108,6 +109,13 @@ public sealed class Enter : Behaviour
             return;
         }
         if (!isPlatforOK) ShowError(StartupText.Format(StartupText.TableErrorKey, Steps.TableLoadError() ?? "?"));
+    }
+
+    // Only a head start: the scene build reads whatever this did not.
+    private void PrefetchFightFigures()
+    {
+        try { Steps.PrefetchFightFigures(World); }
+        catch (Exception e) { Log.Error("the fight's figures could not be read ahead: " + e.Message); }
     }
 
     private void MoveBar(float deltaTime)

@@ -25,7 +25,7 @@ public static class MainScene
     /// The hero's fight HUD sits under the power figure and the kill target, clear of the level band
     /// and the boss HUD, and right of the left entries so the art's rate never hides behind them.
     /// </summary>
-    public static readonly Vector3 PlayerInfoPlace = new(180, 640, 0);
+    public static readonly Vector3 PlayerInfoPlace = new(186, 640, 0);
 
     /// <summary>Damage numbers drift right, but stop short of the right column of entries (stage units, half the canvas's).</summary>
     public static readonly float NumbersRightEdge =

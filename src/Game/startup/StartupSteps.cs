@@ -29,6 +29,9 @@ public class StartupSteps
 
     public virtual void CtorLastCheck() => PlayerData.Instance().CtorLastCheck();
 
+    /// <summary>Once the tables are in: the fight's figure files are read on the pool while the modules start.</summary>
+    public virtual void PrefetchFightFigures(World world) => Fight.FightTemplates.PrefetchFigures(world);
+
     /// <summary>Builds the scene without showing it; <paramref name="completed"/> runs on a later frame, also when it failed.</summary>
     public virtual void LoadScene(World world, string address, Action<SceneLoadHandle> completed) =>
         world.Scenes.LoadSceneAsync(address, activateOnLoad: false).OnCompleted(completed);

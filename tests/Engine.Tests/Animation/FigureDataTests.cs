@@ -30,7 +30,7 @@ public class FigureDataTests
         Assert.NotNull(loaded);
         Assert.Empty(log.Errors);
         Assert.Empty(FigureCheck.FindMissing(loaded, HeroNeeds));
-        Assert.Equal(["default", "jian", "qiang", "dao"], loaded!.Skins.Select(s => s.Name));
+        Assert.Equal(["default", "jian", "qiang", "dao"], loaded.Skins.Select(s => s.Name));
         Assert.Same(loaded, host.World.Assets.LoadNow<FigureData>(SampleHero));
         Assert.True(handle.Succeeded);
     }
@@ -117,6 +117,32 @@ public class FigureDataTests
         Assert.False(figure.Load("Assets/AddressResources/Spine/broken.json"));
         Assert.Contains(log.Errors, e => e.Contains("broken.json", StringComparison.Ordinal));
         host.Step();
+    }
+
+    [Fact]
+    public void A_figure_read_ahead_loads_and_logs_as_one_read_on_the_spot()
+    {
+        using var content = new TestContent();
+        content.Write("AddressResources/Spine/broken.json", "{ \"bones\": ");
+        content.Write("AddressResources/Spine/odd.json", "{ \"bones\": [ { \"name\": \"root\" } ], \"slots\": [ { \"name\": \"s\", \"bone\": \"nobody\" } ] }");
+        string[] addresses = ["Assets/AddressResources/Spine/broken.json", "Assets/AddressResources/Spine/odd.json", "Assets/AddressResources/Spine/none.json"];
+
+        (List<bool> Loaded, List<string> Errors) Load(bool readAhead)
+        {
+            var host = new HeadlessHost(contentPath: content.Path);
+            using var log = Log.Capture();
+            if (readAhead) host.World.Assets.PrefetchFigures(addresses);
+            var loaded = addresses.Select(a => host.World.Assets.LoadNow<FigureData>(a) is not null).ToList();
+            return (loaded, log.Errors.ToList());
+        }
+
+        var onTheSpot = Load(readAhead: false);
+        var ahead = Load(readAhead: true);
+
+        Assert.Equal([false, true, false], onTheSpot.Loaded);
+        Assert.NotEmpty(onTheSpot.Errors);
+        Assert.Equal(onTheSpot.Loaded, ahead.Loaded);
+        Assert.Equal(onTheSpot.Errors, ahead.Errors);
     }
 
     [Theory]

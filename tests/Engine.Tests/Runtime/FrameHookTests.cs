@@ -35,6 +35,13 @@ public class FrameHookTests
         protected override void FixedUpdate() => Note("FixedUpdate");
     }
 
+    private sealed class Painter : Noter
+    {
+        protected override void LateUpdate() => Note("LateUpdate");
+
+        protected override void BeforeDraw() => Note("BeforeDraw");
+    }
+
     private T Add<T>(string name) where T : Noter, new()
     {
         var behaviour = new GameObject(name).AddComponent<T>();
@@ -70,5 +77,16 @@ public class FrameHookTests
         _host.Step();
 
         Assert.Equal(["C.Update", "A.Update", "C.LateUpdate", "A.LateUpdate"], _ran);
+    }
+    [Fact]
+    public void The_before_draw_hook_runs_after_the_updates_of_a_drawn_frame_and_not_at_all_in_an_undrawn_one()
+    {
+        Add<Painter>("P");
+        _host.DrawsFrames = false;
+        _host.StepFrames(3);
+        _host.DrawsFrames = true;
+        _host.Step();
+
+        Assert.Equal(["P.LateUpdate", "P.LateUpdate", "P.LateUpdate", "P.LateUpdate", "P.BeforeDraw"], _ran);
     }
 }

@@ -70,6 +70,17 @@ public class HelperMgrTests
         Assert.Equal(100, registry.GetHelper<CanshuHelper>().GetPassLvId());
     }
 
+    [Fact]
+    public void ReadersOfTheSameTableEachGetRowsOfTheirOwn()
+    {
+        var (registry, _) = Load(GoodMerged);
+
+        var auto = registry.GetHelper<AutoLangHelper>().config.root;
+        var lang1 = registry.GetHelper<Lang1Helper>().config.root;
+        Assert.Equal(auto.Select(r => r.key), lang1.Select(r => r.key));
+        Assert.NotSame(auto[0], lang1[0]);
+    }
+
     [Theory]
     [InlineData(CanshuPath, "CanshuHelper")]
     [InlineData("Config/hp_ratio_cf.json", "HpRatioHelper")]

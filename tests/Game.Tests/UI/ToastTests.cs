@@ -69,7 +69,7 @@ public sealed class ToastTests : IDisposable
     {
         GlobalFunc.MorePiaoZi("first<ShowImg>1");
         var line = Assert.Single(ShownLines());
-        var size = new Vector2(760, 96);
+        var size = FrameworkTemplates.ToastLineSize;
         ui.Step(5, Frame);
         Assert.Equal(size, line.RectTransform!.SizeDelta);
         Assert.Equal(1f, line.GetComponent<CanvasGroup>()!.Alpha);
@@ -97,6 +97,17 @@ public sealed class ToastTests : IDisposable
         ui.Step(2, Frame);
         Assert.Equal(1f, fade.Alpha);
         Assert.Equal(255, line.GetComponent<Image>()!.Color.A);
+    }
+
+    [Fact]
+    public void In_a_flood_the_oldest_lines_leave_early_so_no_more_than_four_stack_up()
+    {
+        for (int i = 1; i <= 8; i++) GlobalFunc.MorePiaoZi("tip" + i);
+        // The eighth shows at 0.7 s and the fourth has faded out by 0.8 s, long before its time is up.
+        ui.Step(17, Frame);
+
+        Assert.Equal(["tip5", "tip6", "tip7", "tip8"], ShownTexts().Order());
+        Assert.True(ShownLines().All(l => l.RectTransform!.AnchoredPosition.Y < UIMorePiaoZiAddin.MostShown * (l.RectTransform.SizeDelta.Y + UIMorePiaoZiAddin.LineGap)));
     }
 
     [Fact]

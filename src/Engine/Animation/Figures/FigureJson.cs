@@ -57,9 +57,19 @@ public static class FigureJson
     }
 
     /// <summary>Reads a figure file for the asset loader; its problems are logged with the address.</summary>
-    internal static FigureData? ReadFile(string address, string file, out string? error)
+    internal static FigureData? ReadFile(string address, string file, out string? error) => Report(address, ParseFile(file), out error);
+
+    /// <summary>A figure file read and parsed, logging nothing: safe on any thread.</summary>
+    internal static (FigureData? Data, List<string> Problems) ParseFile(string file)
     {
         var data = Parse(File.ReadAllText(file), Path.GetFileNameWithoutExtension(file), out var problems);
+        return (data, problems);
+    }
+
+    /// <summary>The parsed figure, its problems logged with the address; the error when there is no figure.</summary>
+    internal static FigureData? Report(string address, (FigureData? Data, List<string> Problems) parsed, out string? error)
+    {
+        var (data, problems) = parsed;
         error = data is null ? string.Join("; ", problems) : null;
         if (data is not null)
             foreach (var problem in problems) Log.Error("figure \"" + address + "\": " + problem);

@@ -83,7 +83,7 @@ public sealed class EventSystem : Behaviour
     {
         if (_selected is not null && (!_selected.IsAlive || !_selected.ActiveInHierarchy)) SetSelected(null);
         var position = input.PointerPosition;
-        var hit = UiRaycaster.Raycast(World, position)?.GameObject;
+        var hit = input.HasPointer ? UiRaycaster.Raycast(World, position)?.GameObject : null;
         UpdateHover(hit, position);
         if (input.PointerPressed)
         {

@@ -56,17 +56,14 @@ public static class FightTemplates
     public static IReadOnlyList<Template> Register(World world)
     {
         var stand = new List<string>();
-        var enemies = DataLinks.Table<LevelEnemyHelper>().config.root;
-        foreach (var row in enemies.GroupBy(r => r.spine_path).Select(g => g.First()))
+        foreach (var row in EnemyRows())
         {
-            if (string.IsNullOrEmpty(row.spine_path)) continue;
             bool boss = row.type == EEnemyType.Boss;
             var figure = Resolve(world, row.spine_path, PlaceholderEnemy, EnemyClips, stand);
             Add(world, row.spine_path, () => boss ? BuildBoss(figure) : BuildMinion(figure));
         }
-        foreach (var path in DataLinks.Table<WeaponHelper>().config.root.Select(r => r.weapon_spine).Distinct())
+        foreach (var path in HeroPaths())
         {
-            if (string.IsNullOrEmpty(path)) continue;
             var figure = Resolve(world, path, PlaceholderHero, HeroClips, stand);
             Add(world, path, () => BuildHero(figure));
         }
@@ -83,6 +80,19 @@ public static class FightTemplates
             Log.Info(stand.Count + " fight templates have no figure file yet and show a placeholder: " + string.Join(", ", stand));
         return effects;
     }
+
+    /// <summary>Starts reading the figures of the enemies, heroes and hit effects while start-up does other work.</summary>
+    public static void PrefetchFigures(World world)
+    {
+        var paths = EnemyRows().Select(r => r.spine_path).Concat(HeroPaths()).Append(HitEffectPath).Append(ShenQiHitEffectPath);
+        world.Assets.PrefetchFigures(paths.Select(FigureOf).Append(PlaceholderEnemy).Append(PlaceholderHero));
+    }
+
+    private static IEnumerable<LevelEnemyConfig> EnemyRows() =>
+        DataLinks.Table<LevelEnemyHelper>().config.root.GroupBy(r => r.spine_path).Select(g => g.First()).Where(r => !string.IsNullOrEmpty(r.spine_path));
+
+    private static IEnumerable<string> HeroPaths() =>
+        DataLinks.Table<WeaponHelper>().config.root.Select(r => r.weapon_spine).Distinct().Where(p => !string.IsNullOrEmpty(p));
 
     internal static Template Add(World world, string path, Func<GameObject> build)
     {

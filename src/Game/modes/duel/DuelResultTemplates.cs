@@ -65,7 +65,8 @@ public static class DuelResultTemplates
         arrow.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(140, -40), size: new Vector2(64, 64));
         for (int i = 0; i < lines.Length; i++)
         {
-            var label = UiKit.Text(holder, lines[i], "", UiKit.BodySize);
+            // A long duel's damage runs to many digits: one line, drawn smaller.
+            var label = UiKit.FitLine(UiKit.Text(holder, lines[i], "", UiKit.BodySize));
             label.Color = UiKit.Ink;
             label.RichText = true;
             label.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -160 - i * 120), size: new Vector2(-30, 80));

@@ -13,6 +13,8 @@ public static class FrameworkTemplates
 {
     public const string ToastLineAddress = "Assets/AddressResources/Prefabs/Common/UIMorePiaoZi.prefab";
     public const float OpeningSeconds = 0.2f;
+    /// <summary>Narrow enough to pass between the main screen's columns of entries on the narrowest canvas.</summary>
+    public static readonly Vector2 ToastLineSize = new(700, 96);
 
     /// <summary>Warm paper over the blurred screen, so the screen on it stands out.</summary>
     public static readonly Color BackgroundTint = new(225, 218, 205);
@@ -50,7 +52,7 @@ public static class FrameworkTemplates
     public static GameObject BuildToastLine()
     {
         var root = GameObject.CreateUI(UIMorePiaoZiAddin.PoolKey);
-        root.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: new Vector2(760, 96));
+        root.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: ToastLineSize);
         var back = root.AddComponent<Image>();
         back.Color = ToastBack;
         back.RaycastTarget = false;

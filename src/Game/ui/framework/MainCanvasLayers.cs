@@ -14,8 +14,9 @@ namespace Game.UI;
 public sealed record MainCanvasLayers(UIOpenPanelMgr Panels, GameObject EffectPanel, UIPaomadengAddin Marquee, UIAutoPmdMgr Announcer, UIMorePiaoZiAddin Toasts)
 {
     public const string RootPanelName = "RootPanel";
-    public const float MarqueeHeight = 72;
-    public const float MarqueeTop = 160;
+    /// <summary>The news band runs along the screen's top edge; the screens keep that strip free of text.</summary>
+    public const float MarqueeHeight = 60;
+    public const float MarqueeTop = 0;
     public const float ToastHeight = 240;
 
     private static readonly Color MarqueeBack = new(20, 16, 12, 150);
@@ -75,7 +76,7 @@ public sealed record MainCanvasLayers(UIOpenPanelMgr Panels, GameObject EffectPa
     {
         var host = Overlay(canvas, GlobalFunc.MorePiaoZiName);
         var lines = GameObject.CreateUI("Lines", host);
-        lines.RectTransform!.Place(Anchor.Centre, position: new Vector2(0, ToastHeight), size: Vector2.Zero);
+        lines.RectTransform!.Place(Anchor.Centre, position: UIMorePiaoZiAddin.Centre, size: Vector2.Zero);
         var toasts = host.AddComponent<UIMorePiaoZiAddin>();
         toasts.parent = lines;
         toasts.strTipPref = canvas.World.Templates.Get(FrameworkTemplates.ToastLineAddress);

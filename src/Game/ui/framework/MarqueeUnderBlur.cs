@@ -11,7 +11,7 @@ public sealed class MarqueeUnderBlur : Behaviour
 {
     public UIOpenPanelMgr? panels;
 
-    protected override void LateUpdate()
+    protected override void BeforeDraw()
     {
         if (GameObject.GetComponent<CanvasGroup>() is not { } group) return;
         group.Alpha = panels?._grabPanel is { IsAlive: true, ActiveInHierarchy: true } ? 0f : 1f;

@@ -8,7 +8,8 @@ using Game.Core;
 namespace Game.UI;
 
 /// <summary>
-/// The toasts: one line near the middle of the screen for every refusal and reward message.
+/// The toasts: one line for every refusal and reward message, at the spot the screen on top
+/// keeps for them (<see cref="ToastSpot"/>), near the middle of the screen when it keeps none.
 /// A toast given while none was shown in the last 0.1 s shows at once; the others wait in order
 /// and follow 0.1 s apart. Each line grows, fades in, stays, fades out and goes back to the pool.
 /// </summary>
@@ -23,6 +24,10 @@ public sealed class UIMorePiaoZiAddin : Behaviour
 
     /// <summary>Room between two lines shown at once.</summary>
     public const float LineGap = 12f;
+
+    /// <summary>At most this many lines show at once: in a flood the oldest leave early instead of stacking over the screen.</summary>
+    public const int MostShown = 4;
+    public const float LeaveSeconds = 0.1f;
 
     // Frame deltas add up in single precision; a remainder this small counts as reached.
     private const float TimerSlack = 1e-5f;
@@ -62,6 +67,7 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         isRun = true;
         timer = Pace;
         var host = parent is { IsAlive: true } ? parent : GameObject;
+        if (host != GameObject) PlaceAtSpot(host);
         var line = GameObjectPoolMgr.Instance.Get(PoolKey, host);
         if (line is null)
         {
@@ -76,6 +82,17 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         Animate(line);
         line.SetActive(true);
     }
+
+    // Lines already shown move along with the spot: they stay stacked over the newest.
+    private void PlaceAtSpot(GameObject lines)
+    {
+        if (lines.RectTransform is not { } rect || GameObject.Parent is not { } canvas) return;
+        if (ToastSpot.Topmost(canvas) is not { } spot) rect.AnchoredPosition = Centre;
+        else if (GameObject.RectTransform is { } own && own.TryWorldToLocal(spot, out var local)) rect.AnchoredPosition = local;
+    }
+
+    /// <summary>Where the lines show when no screen keeps a spot: above the middle of the screen.</summary>
+    public static readonly Vector2 Centre = new(0, MainCanvasLayers.ToastHeight);
 
     /// <summary>The tag's tail names the currency ("1" silver): its own picture shows, silver when it names none.</summary>
     private static void ShowPicture(GameObject? img, string? currency)
@@ -94,11 +111,24 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         if (line.RectTransform is not { } placed) return;
         placed.AnchoredPosition = Vector2.Zero;
         float step = placed.SizeDelta.Y + LineGap;
+        float ceiling = MostShown * step - 1f;
         foreach (var shown in host.Children)
         {
             if (shown == line || !shown.ActiveSelf || shown.RectTransform is not { } rect) continue;
+            bool below = rect.AnchoredPosition.Y < ceiling;
             rect.AnchoredPosition += new Vector2(0, step);
+            if (below && rect.AnchoredPosition.Y >= ceiling) LeaveEarly(shown);
         }
+    }
+
+    private static void LeaveEarly(GameObject shown)
+    {
+        if (shown.GetComponent<CanvasGroup>() is not { } fade) return;
+        shown.World.Tweens.KillAll(fade);
+        fade.TweenFade(0, LeaveSeconds).OnComplete(() =>
+        {
+            if (shown.IsAlive) GameObjectPoolMgr.Instance.Push(PoolKey, shown);
+        });
     }
 
     private static void Animate(GameObject line)

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Game.Config;
+using Game.Data;
 
 namespace Game.UI;
 
@@ -7,31 +8,40 @@ namespace Game.UI;
 /// Screens that come between the player and the step: the advertisement offered for a level-up
 /// the silver cannot pay yet, and a lost boss fight. Neither is a step of the table, and both
 /// cover the step's target, so while one is up the guide points at its way out. After the offer
-/// the step goes on; after the loss the guide goes back to raising the arts, then to the boss.
+/// of a raise the player is sent to earn the silver first; after the loss the guide goes back to
+/// raising the arts, one level more than before, then to the boss.
 /// </summary>
 public sealed partial class GuidMgr
 {
     /// <summary>The soft guides of the two ways out.</summary>
     public const int LostFightGuide = 27, AdsOfferGuide = 28;
 
-    private sealed record Detour(string Exit, int SoftGuide, string TipKey);
+    /// <summary>A screen's way out; the screen's own text says why, so no tip is laid over it.</summary>
+    private sealed record Detour(string Exit, int SoftGuide);
 
-    private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide, "guide_lost_fight_tip");
-    private static readonly Detour AdsOffer = new(GuideTargets.AdsOfferPanel.Cancel, AdsOfferGuide, "guide_ads_offer_tip");
+    private static readonly Detour LostFight = new(GuideTargets.BossFail.WuXueHint, LostFightGuide);
+    private static readonly Detour AdsOffer = new(GuideTargets.AdsOfferPanel.Cancel, AdsOfferGuide);
 
     private Detour? detour;
+
+    /// <summary>
+    /// After a lost fight, the raise step whose counter was already reached asks for one more, so
+    /// the next try is stronger than the last.
+    /// </summary>
+    private (int Step, int Value)? raiseAgain;
 
     /// <summary>Whether the guide points at the way out of a screen that came between.</summary>
     public bool InDetour => detour is not null;
 
     /// <summary>True while a detour holds the guide; the step waits until its screen is gone.</summary>
-    private bool WatchDetour(GuidHelper steps)
+    private bool WatchDetour(GuidHelper steps, float dt)
     {
+        if (WatchEarning(steps, dt)) return true;
         if (detour is { } shown)
         {
             if (IsUp(shown)) return true;
-            EndDetour(shown);
-            return false;
+            EndDetour(shown, steps);
+            return Earning;
         }
         if (curId < 1 || steps.CheckMax(curId)) return false;
         if (IsUp(AdsOffer)) StartDetour(AdsOffer);
@@ -50,6 +60,9 @@ public sealed partial class GuidMgr
         Log.Info($"guide step {curId}: the boss fight was lost; the guide goes back to step {step} to raise the arts");
         curId = step;
         Record?.SetId(curId);
+        raiseAgain = MetStepOfStage(steps, step) is var met and > 0
+            ? (met, LiveValues.UnlockValue(steps.GetXianZhiId(met)) + 1)
+            : null;
     }
 
     private void StartDetour(Detour way)
@@ -58,16 +71,16 @@ public sealed partial class GuidMgr
         guiding = false;
         checkShowTimer = checkCD;
         Soft?.SetGuid(way.SoftGuide, -1, true, true, null, null, null);
-        if (txtTip is not null) txtTip.Text = UiText.GetLang1(way.TipKey);
-        GuidChatBox?.SetActive(true);
+        HideTip();
     }
 
-    private void EndDetour(Detour way)
+    private void EndDetour(Detour way, GuidHelper steps)
     {
         detour = null;
         if (Soft is { } soft && soft.GetCurGuidId() == way.SoftGuide) soft.ResetGuid();
         HideTip();
         checkShowTimer = checkCD;
+        if (way == AdsOffer && IsRaiseStep(steps)) StartEarning();
     }
 
     private static bool IsUp(Detour way) => UiScene.Find(way.Exit) is { ActiveInHierarchy: true };
@@ -80,5 +93,18 @@ public sealed partial class GuidMgr
         for (int id = curId - 1; id >= 1; id--)
             if (steps.GetTargetPath(id) == GuideTargets.Main.WuXueTab) return steps.GetStateFirst(id);
         return steps.GetStateFirst(Math.Max(1, curId - 1));
+    }
+
+    /// <summary>What the step's counter must reach: the table's value, or more on the way back from a loss.</summary>
+    private int NeededValue(GuidHelper steps, int id)
+        => raiseAgain is { } again && again.Step == id ? Math.Max(again.Value, steps.GetXianZhiValue(id)) : steps.GetXianZhiValue(id);
+
+    /// <summary>The step of the stage whose counter is already reached, 0 when none is.</summary>
+    private static int MetStepOfStage(GuidHelper steps, int first)
+    {
+        int stage = steps.GetStage(first);
+        for (int id = first; !steps.CheckMax(id) && steps.GetStage(id) == stage; id++)
+            if (steps.GetXianZhiId(id) >= (XianZhiEnum)1 && IsMet(steps.GetXianZhiId(id), steps.GetXianZhiValue(id))) return id;
+        return 0;
     }
 }

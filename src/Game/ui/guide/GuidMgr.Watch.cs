@@ -15,6 +15,9 @@ public sealed partial class GuidMgr
 
     private float missingFor;
 
+    /// <summary>The step whose missing target last sent its stage back to the start, until it shows.</summary>
+    private int restartedFor;
+
     private void WatchStep(float dt)
     {
         if (Steps is not { } steps || curId < 1 || steps.CheckMax(curId)) return;
@@ -53,12 +56,28 @@ public sealed partial class GuidMgr
     {
         if (steps.GetStateFirst(curId) != curId)
         {
+            // Gone again after its stage started over: play did the stage's work (the book read, the piece worn).
+            if (restartedFor == curId)
+            {
+                PassStage(steps);
+                return;
+            }
             Log.Info($"guide step {curId}: its target \"{steps.GetTargetPath(curId)}\" is gone; the stage starts again");
+            restartedFor = curId;
             RestartStage(steps);
             return;
         }
         Log.Error($"guide step {curId}: no object at \"{steps.GetTargetPath(curId)}\"; the step is skipped");
         curId = Record?.NextId() ?? curId + 1;
+        checkShowTimer = steps.CheckMax(curId) ? 0 : checkCD;
+    }
+
+    private void PassStage(GuidHelper steps)
+    {
+        Log.Info($"guide step {curId}: its target is still gone after its stage started again; the stage is passed");
+        restartedFor = 0;
+        int stage = steps.GetStage(curId);
+        while (!steps.CheckMax(curId) && steps.GetStage(curId) == stage) curId = Record?.NextId() ?? curId + 1;
         checkShowTimer = steps.CheckMax(curId) ? 0 : checkCD;
     }
 }

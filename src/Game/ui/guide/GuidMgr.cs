@@ -88,7 +88,7 @@ public sealed partial class GuidMgr : Behaviour
         if (checkShowTimer > 0 && (checkShowTimer -= dt) <= 0) CheckShow();
         if (checkConditionTimer > 0 && (checkConditionTimer -= dt) <= 0) CheckCondition();
         if (checkHideTipTimer > 0 && (checkHideTipTimer -= dt) <= 0) CheckHideTip();
-        if (Steps is { } steps && WatchDetour(steps)) return;
+        if (Steps is { } steps && WatchDetour(steps, dt)) return;
         WatchStep(dt);
     }
 
@@ -101,7 +101,7 @@ public sealed partial class GuidMgr : Behaviour
             return;
         }
         int system = (int)steps.GetReferSystem(curId);
-        if (detour is not null || (system >= 1 && !(LiveValues.Module<SystemOpen>(DataEnum.SystemOpen)?.IsOpen(system) ?? false)))
+        if (detour is not null || Earning || (system >= 1 && !(LiveValues.Module<SystemOpen>(DataEnum.SystemOpen)?.IsOpen(system) ?? false)))
         {
             checkShowTimer = checkCD;
             return;
@@ -125,6 +125,7 @@ public sealed partial class GuidMgr : Behaviour
     {
         guiding = true;
         missingFor = 0;
+        if (restartedFor == curId) restartedFor = 0;
         Soft?.SetGuid(steps.GetWeakGuidId(curId), -1, true, steps.IsShowShouZhi(curId), null, OnGuidClick, OnStopGuid);
     }
 
@@ -132,7 +133,7 @@ public sealed partial class GuidMgr : Behaviour
     {
         if (curId < 1 || Steps is not { } steps || steps.CheckMax(curId)) return false;
         if (!IsConditional(curId)) return true;
-        if (!IsMet(steps.GetXianZhiId(curId), steps.GetXianZhiValue(curId)))
+        if (!IsMet(steps.GetXianZhiId(curId), NeededValue(steps, curId)))
         {
             checkConditionTimer = checkConditionCD;
             return false;
@@ -227,6 +228,8 @@ public sealed partial class GuidMgr : Behaviour
     {
         curId = 0;
         detour = null;
+        earnLeft = 0;
+        raiseAgain = null;
         guiding = false;
         HideTip();
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.Runtime;
 using Engine.UI;
 using Game.Core;
-using Engine.Runtime;
 
 namespace Game.UI;
 
@@ -24,7 +24,8 @@ public sealed class GuideOverlay : Behaviour
     /// <summary>Where the target is, in the overlay's own space, while a pointer shows.</summary>
     public LocalRect? TargetArea { get; private set; }
 
-    protected override void LateUpdate()
+    // Placed for the picture only: a frame nobody sees needs no pointer, mask or tip.
+    protected override void BeforeDraw()
     {
         if (RectTransform is not { } layer) return;
         var arrow = WeakGuidMgr.Instance()?.CurArrow;

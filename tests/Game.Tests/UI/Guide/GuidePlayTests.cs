@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Game.Data;
 using Game.Tests.Startup;
@@ -68,32 +67,31 @@ public sealed class GuidePlayTests
     {
         using var player = new GuidePlayer();
         var silver = PlayerData.GetCurrency();
-        BigInteger drained = 0;
         bool offered = false;
         Assert.True(player.PlayUntil(() =>
         {
             // Short of silver at the first level-up: the tap meets the offer instead.
             if (!offered && GuidePlayer.SavedStep == FirstRaise && silver.GetValue(CurrencyEnum.YinLiang) is var held && held > 0)
-            {
                 silver.SubValue(CurrencyEnum.YinLiang, held, false);
-                drained += held;
-            }
             offered |= player.Guide!.InDetour;
             return offered;
         }, 120), "the offer never came; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
         Assert.Equal(GuideTargets.AdsOfferPanel.Cancel, PointedAt(player));
 
-        Assert.True(player.PlayUntil(() => player.World.Scenes.Find(GuideTargets.AdsOfferPanel.Root) is null, 10), "the offer was not closed");
+        // Closed, the offer gives way to the road, where tapping the foe earns what the level-up costs.
+        Assert.True(player.PlayUntil(() => player.Guide!.Earning, 10), "the offer was not closed, or the road not shown");
         Assert.Equal(FirstRaise, GuidePlayer.SavedStep);
-        silver.AddValue(CurrencyEnum.YinLiang, drained, false);
-        Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep > FirstRaise, 30), "the level-up step did not go on after the offer");
+        Assert.True(player.PlayUntil(() => Pointed(player)?.EndsWith("/" + WeakGuidPoint.MarkName, StringComparison.Ordinal) == true, 5), "the foe was not pointed at");
+        Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep > FirstRaise, 300), "the level-up step did not go on; stuck under " + player.OpenScreens());
         Assert.Equal(0, LiveValues.UnlockValue(XianZhiEnum.AdsCntAll));
 
         bool lost = false;
+        int artAtLoss = 0;
         Assert.True(player.PlayUntil(() =>
         {
             if (!lost && player.Guide!.InFight && GuidePlayer.SavedStep == FirstBossResult)
             {
+                artAtLoss = SwordArtLevel;
                 BossScreens.FindFight(player.World)!.OnBossFightFinish(false);
                 lost = true;
             }
@@ -102,15 +100,23 @@ public sealed class GuidePlayTests
         Assert.Equal(GuideTargets.BossFail.WuXueHint, PointedAt(player));
         Assert.Equal(FirstBossRaiseStage, GuidePlayer.SavedStep);
 
-        Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep == FirstBossPassed, 300), "the boss was not met again; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
+        Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep == FirstBossPassed, 300), "the boss was not met again; stuck at step " + GuidePlayer.SavedStep + " silver " + silver.GetValue(CurrencyEnum.YinLiang) + " under " + player.OpenScreens());
         Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 2, "the second try beat the boss");
+        // The raise already met before the loss asks for one more level, earned on the road first.
+        Assert.True(SwordArtLevel > artAtLoss, $"the sword art stayed at level {artAtLoss}");
     }
+
+    private static int SwordArtLevel => LiveValues.UnlockValue(XianZhiEnum.LiuYunJianFaLevel);
 
     private static string? PointedAt(GuidePlayer player)
     {
-        player.PlayUntil(() => GuidePlayer.GuideOverlayIn(player.World)?.TargetArea is not null, 2);
-        return WeakGuidMgr.Instance()?.CurArrow?.Parent?.GetPath();
+        player.PlayUntil(() => Pointed(player) is not null, 2);
+        return Pointed(player);
     }
+
+    /// <summary>The object the pointer shows now, while it shows.</summary>
+    private static string? Pointed(GuidePlayer player) =>
+        GuidePlayer.GuideOverlayIn(player.World)?.TargetArea is null ? null : WeakGuidMgr.Instance()?.CurArrow?.Parent?.GetPath();
 
     private static int Record(List<int> steps)
     {

@@ -14,6 +14,9 @@ public sealed class GuideStepTests : IDisposable
     // Steps of the shipped table: the system popup's button (optional), five boars, the tracker, the book's line.
     private const int PopupStep = 2, FiveBoarsStep = 3, TrackerStep = 4, BookStep = 18;
 
+    // The book's stage opens the bag, taps the book's line, studies it; the next stage claims the mission.
+    private const int BookStageFirst = 17, AfterBookStage = 21;
+
     private readonly GuidePlayer player = new();
 
     public void Dispose() => player.Dispose();
@@ -76,6 +79,20 @@ public sealed class GuideStepTests : IDisposable
 
         Resume(BookStep);
         Assert.Equal(BookStep - 1, Record.GetCurId());
+    }
+
+    [Fact]
+    public void A_stage_whose_later_target_is_still_gone_after_the_stage_starts_again_is_passed_as_done_by_play()
+    {
+        using var logged = Engine.Diagnostics.Log.Capture();
+        // The bag is open, but its book is not there: read already, as far as the guide can tell.
+        PlayerData.GetDataForId<SystemOpen>(DataEnum.SystemOpen).OpenSystem((int)ESystemType.Bag);
+        Resume(BookStageFirst);
+
+        Assert.True(Wait(() => GuidePlayer.SavedStep == AfterBookStage, 4 * GuidMgr.MissingTargetSeconds), "stuck at step " + GuidePlayer.SavedStep);
+        Assert.True(logged.Contains($"guide step {BookStep}: its target"), "the stage started again once");
+        Assert.True(logged.Contains("the stage is passed"));
+        Assert.DoesNotContain(logged.Errors, e => e.Contains("guide step"));
     }
 
     [Fact]

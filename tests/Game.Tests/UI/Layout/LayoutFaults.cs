@@ -14,6 +14,8 @@ internal static class LayoutFaults
     // Glyph side bearings and rounding: less than this is not visible.
     private const float Slack = 1.5f;
 
+    private static readonly System.Text.RegularExpressions.Regex Number = new(@"^[+\-]?[0-9][0-9,.]*%?$");
+
     public static List<string> Find(GameObject root)
     {
         var faults = new List<string>();
@@ -23,6 +25,9 @@ internal static class LayoutFaults
             if (Overflow(label) is { } fault) faults.Add(fault);
             if (OnFrame(label) is { } framed) faults.Add(framed);
         }
+        foreach (var image in root.GetComponentsInChildren<Image>())
+            if (Shows(image.GameObject) && image.Enabled && image.ActiveSprite is null && image.Color == Engine.Rendering.Color.White)
+                faults.Add($"\"{image.GameObject.GetPath()}\" draws a white box: its picture is missing");
         Siblings(root, faults);
         return faults;
     }
@@ -112,7 +117,9 @@ internal static class LayoutFaults
         float tallest = layout.Lines.Max(line => line.Height);
         bool wide = layout.Width > rect.Width + Slack;
         bool tall = layout.Lines.Count > 1 && layout.Height > rect.Height + tallest * 0.5f;
-        if (!wide && !tall) return null;
+        // An amount read across two lines reads as two amounts.
+        bool brokenNumber = layout.Lines.Count > 1 && Number.IsMatch(label.Text);
+        if (!wide && !tall && !brokenNumber) return null;
         return $"\"{label.GameObject.GetPath()}\" text \"{label.Text}\" is {layout.Width:0}x{layout.Height:0} in a box of {rect.Width:0}x{rect.Height:0}";
     }
 
@@ -162,7 +169,7 @@ internal static class LayoutFaults
     }
 
     /// <summary>Where a text's glyphs or a button's rect lie on the canvas; null for other objects.</summary>
-    private static (Vector2 Min, Vector2 Max)? Footprint(GameObject shown)
+    internal static (Vector2 Min, Vector2 Max)? Footprint(GameObject shown)
     {
         var rect = shown.RectTransform!;
         if (shown.GetComponent<Button>() is { Enabled: true }) return Bounds(rect, rect.Rect);
@@ -174,7 +181,8 @@ internal static class LayoutFaults
         return Bounds(rect, new LocalRect(x, top - layout.Height, layout.Width, layout.Height));
     }
 
-    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
+    /// <summary>Where a rect of <paramref name="rect"/>'s own space lies on the canvas.</summary>
+    internal static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
     {
         var corners = RectMath.Corners(local, rect.LocalToWorldMatrix);
         Vector2[] points = [corners.BottomLeft, corners.TopLeft, corners.TopRight, corners.BottomRight];
@@ -182,7 +190,7 @@ internal static class LayoutFaults
     }
 
     /// <summary>Whether <paramref name="inner"/> lies inside <paramref name="outer"/>, give or take what is not visible.</summary>
-    private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+    public static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
         inner.Min.X >= outer.Min.X - Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
 
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>

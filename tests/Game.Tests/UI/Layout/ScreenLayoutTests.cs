@@ -3,6 +3,7 @@ using Engine.Objects;
 using Game.Config;
 using Game.Core;
 using Game.Data;
+using Game.Modes;
 using Game.Tests.Startup;
 using Game.UI;
 
@@ -33,14 +34,23 @@ public sealed class ScreenLayoutTests : RunningGame
     }
 
     /// <summary>Screens that show nothing much until their caller fills them, filled with the most they can show.</summary>
-    public static TheoryData<string> Filled =>
+    private static readonly string[] FilledScreens =
     [
         UIShopYuGouDetailPanel.PanelName, UIBagUpgradePanel.PanelName, UIShopYuGouSuccessPanel.PanelName, UIShopItemDetailPanel.PanelName,
         UIShenQiDetailPanel.PanelName, UICommonBuyItemPanel.PanelName, UICommonSellTipPanel.PanelName, UIBagSellPanel.PanelName,
+        UIItemDetailPanel.PanelName, UIAttriShenQiDetailPanel.PanelName, UIAdsRewardFanBeiPanel.PanelName, UIZiChanUpgradePanel.PanelName,
+        UIDuiJueFightResultPanel.PanelName,
     ];
+
+    public static TheoryData<string> Filled => new(FilledScreens);
+
+    private static readonly HashSet<string> FilledNames = FilledScreens.ToHashSet();
 
     // Far above every price of the exchange tables (hundreds at most).
     private const long TablePriceBound = 9_999_999;
+
+    // A spear, tilted in its frame.
+    private const int LongSpear = 11020;
 
     private static void FillIn(string name, GameObject screen)
     {
@@ -57,6 +67,11 @@ public sealed class ScreenLayoutTests : RunningGame
         else if (screen.GetComponent<UICommonBuyItemPanel>() is { } buy) buy.Init(pool[0].item_id, CurrencyEnum.YinLiang, TablePriceBound, () => true);
         else if (screen.GetComponent<UICommonSellTipPanel>() is { } giveBack) giveBack.Init(CurrencyEnum.YinLiang, long.MaxValue, "", () => true);
         else if (screen.GetComponent<UIBagSellPanel>() is { } sell) sell.Init(int.MaxValue, () => { });
+        else if (screen.GetComponent<UIItemDetailPanel>() is { } item) item.Init(LongSpear);
+        else if (screen.GetComponent<UIAttriShenQiDetailPanel>() is { } owned) owned.Init(longestArtefact);
+        else if (screen.GetComponent<UIAdsRewardFanBeiPanel>() is { } doubled) doubled.Init((int)CurrencyEnum.YinLiang, long.MaxValue, 2, 5);
+        else if (screen.GetComponent<UIZiChanUpgradePanel>() is { } property) property.SetFangshiId(HelperMgr.Get<FangshiHelper>().config.root.Length);
+        else if (screen.GetComponent<UIDuiJueFightResultPanel>() is { } duel) duel.Init(true, long.MaxValue, long.MaxValue / 2, 0.5f, null);
         else throw new ArgumentException("no way to fill " + name);
     }
 
@@ -76,8 +91,8 @@ public sealed class ScreenLayoutTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The most a long run shows: every currency hoarded, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
-    private static void Fill()
+    /// <summary>The most a long run shows: every currency hoarded, attributes in the billions, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
+    internal static void Fill()
     {
         var currency = PlayerData.GetCurrency();
         foreach (var kind in Enum.GetValues<CurrencyEnum>().Where(k => k is not CurrencyEnum.Null and not CurrencyEnum.Max))
@@ -87,6 +102,10 @@ public sealed class ScreenLayoutTests : RunningGame
         var artefacts = DataLinks.Table<ShenQiHelper>();
         for (int i = 0; i < artefacts.GetLen(); i++) hall.AddShenQi(artefacts.GetIdByIndex(i));
         PlayerData.GetDataForId<Game.Data.Shop>(DataEnum.Shop).ExecuteRefresh();
+        // Attributes of ten digits and a power of more.
+        var bag = PlayerData.GetDataForId<Game.Data.Bag>(DataEnum.Bag);
+        foreach (var raise in new Action<int>[] { bag.GM_AddGenJi, bag.GM_AddJianYi, bag.GM_AddQiangYi, bag.GM_AddDaoYi, bag.GM_AddShenFa, bag.GM_AddZhenQi, bag.GM_AddShouYi, bag.GM_AddFuYuan })
+            raise(1_000_000_000);
         var yuQi = PlayerData.GetDataForId<YuQi>(DataEnum.YuQi);
         yuQi.Unlock();
         yuQi.StartBurst();
@@ -99,7 +118,11 @@ public sealed class ScreenLayoutTests : RunningGame
     private static List<string> Opened(StartupRig rig, string name)
     {
         GameObject? shown = null;
-        UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen => shown = screen);
+        UIOpenPanelMgr.Instance()!.NoBlurNohideOpenPanelCall(name, screen =>
+        {
+            shown = screen;
+            if (FilledNames.Contains(name)) FillIn(name, screen);
+        });
         rig.Step(10);
         if (shown is not { IsAlive: true }) return [];
         var faults = new List<string>();
@@ -108,8 +131,8 @@ public sealed class ScreenLayoutTests : RunningGame
         for (int page = 0; page < Math.Max(1, tabs?.GetTapNum() ?? 0); page++)
         {
             tabs?.ChangeTapToIndex(page);
-            // Long lists come a row at a time.
-            rig.StepSeconds(2);
+            // Long lists come a row at a time; a filled one is the longest.
+            rig.StepSeconds(FilledNames.Contains(name) ? 10 : 2);
             faults.AddRange(LayoutFaults.Find(shown));
             faults.AddRange(LayoutFaults.ListEnds(shown, () => rig.Step(2)));
         }

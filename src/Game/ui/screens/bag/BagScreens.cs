@@ -13,7 +13,9 @@ public static class BagScreens
 {
     public const float TabHeight = 120;
     public const float RowHeight = 112;
-    private const float DetailTop = 140, DetailHeight = 820, ListTop = 990, FooterHeight = 120;
+    // The news band runs along the screen's top: the tabs start under it.
+    private const float TabsTop = MainCanvasLayers.MarqueeHeight + 10;
+    private const float DetailTop = TabsTop + 130, DetailHeight = 820, ListTop = DetailTop + 850, FooterHeight = 120;
     private static readonly Vector2 SmallButton = new(240, 120);
     private static readonly Vector2 DialogCard = new(900, 620);
 
@@ -36,7 +38,7 @@ public static class BagScreens
     private static void BuildTabs(GameObject root, UIBagPanel panel)
     {
         var row = GameObject.CreateUI("Tabs", root);
-        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -10), size: new Vector2(-40, TabHeight));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -TabsTop), size: new Vector2(-40, TabHeight));
         UiKit.CentreChildren(row, 12);
         var group = row.AddComponent<TapGroup>();
         panel.tapGroup = group;

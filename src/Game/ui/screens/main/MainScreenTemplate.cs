@@ -17,6 +17,11 @@ public static class MainScreenTemplate
     public const string Name = "MainPanel";
     public const float BandHeight = 250;
 
+    /// <summary>Where the band's own lines start: the news band runs above them.</summary>
+    public const float BandTop = MainCanvasLayers.MarqueeHeight + 4;
+
+    public const float DescWidth = 520;
+
     /// <summary>The paper of a tab screen that keeps the band, with the silver held, in sight above it.</summary>
     public static Image TabPaperUnderBand(GameObject tab)
     {
@@ -31,10 +36,13 @@ public static class MainScreenTemplate
     public static readonly Color Rule = new(92, 70, 52);
     public static readonly Color BountyBack = new(92, 70, 52, 220);
 
-    /// <summary>The boss button's place: the right column's foot, above the mission slot.</summary>
     public static readonly Vector2 SilverBoxSize = new(320, 68);
 
-    public static readonly Vector2 BossSlotCentre = new(-SideEntries.Margin - 120, MainMenu.Height + 410);
+    public static readonly Vector2 BossSlotSize = new(240, 280);
+
+    /// <summary>The boss button's place: on the ground between the hero and the foe, right above the mission tracker.</summary>
+    public static readonly Vector2 BossSlotCentre = new(0, MissionTrackerBottom + MissionScreens.TrackerHeight + 12 + BossSlotSize.Y / 2);
+    public const float MissionTrackerBottom = MainMenu.Height + 24;
 
     /// <summary>The screen, with the boss button and, when a fight is given, its boss HUD.</summary>
     public static MainPanel Build(GameObject rootPanel, FightMgr? fight = null)
@@ -72,7 +80,7 @@ public static class MainScreenTemplate
     private static GameObject BuildBossSlot(GameObject root)
     {
         var slot = GameObject.CreateUI("BossSlot", root);
-        slot.RectTransform!.Place(Anchor.BottomRight, position: BossSlotCentre, size: new Vector2(240, 280), pivot: new Vector2(0.5f, 0.5f));
+        slot.RectTransform!.Place(Anchor.BottomCentre, position: BossSlotCentre, size: BossSlotSize, pivot: new Vector2(0.5f, 0.5f));
         var enter = BossScreens.BuildEnterButton(slot);
         // The boss button waits on the main missions, whose progress is announced apart from the level's.
         SceneEventBinding.Bind(enter.GameObject, Core.KW_EventType.MissionRefresh, enter.Refresh);
@@ -84,8 +92,10 @@ public static class MainScreenTemplate
     private static void BuildMissionTracker(GameObject left)
     {
         var slot = left.Find("Mission")!;
-        slot.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, MenuHeight + 24), size: new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
+        slot.RectTransform!.Place(Anchor.BottomStretch, position: new Vector2(0, MissionTrackerBottom), size: new Vector2(-2 * SideEntries.Margin, MissionScreens.TrackerHeight));
         MissionScreens.BuildTracker(slot);
+        // Toasts rise over the fight from above the boss button, so it and the next mission stay in sight.
+        ToastSpot.Above(left, BossSlotCentre.Y + BossSlotSize.Y / 2 + 12);
     }
 
     // The silver held, in the band's top right corner, clear of the centred level name.
@@ -93,7 +103,7 @@ public static class MainScreenTemplate
     {
         var box = UiFactory.Image(band, "SilverBox", color: BountyBack);
         box.RaycastTarget = false;
-        box.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-SideEntries.Margin, -26), size: new Vector2(SilverBoxSize.X, SilverBoxSize.Y));
+        box.RectTransform!.Place(Anchor.TopRight, position: new Vector2(-SideEntries.Margin, -BandTop - 6), size: new Vector2(SilverBoxSize.X, SilverBoxSize.Y));
         var silver = box.GameObject.AddComponent<CurrencyBox>();
         silver._enum = Data.CurrencyEnum.YinLiang;
         silver.isInitMyData = true;
@@ -120,10 +130,11 @@ public static class MainScreenTemplate
 
         panel.txtLevelTitle = UiKit.Text(band.GameObject, "txtLevelTitle", "", UiKit.TitleSize + 8);
         panel.txtLevelTitle.Color = UiKit.Seal;
-        panel.txtLevelTitle.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -28), size: new Vector2(1000, 84));
+        panel.txtLevelTitle.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -BandTop), size: new Vector2(1000, 76));
         panel.txtLevelDesc = UiKit.Text(band.GameObject, "txtLevelDesc", "", UiKit.SmallSize);
         panel.txtLevelDesc.Color = UiKit.InkSoft;
-        panel.txtLevelDesc.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -118), size: new Vector2(980, 110));
+        // Narrow enough to stay clear of the platform entries at the band's right end.
+        panel.txtLevelDesc.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -BandTop - 80), size: new Vector2(DescWidth, 104));
     }
 
     public const string AttributeScreen = "UIAttributePanel";

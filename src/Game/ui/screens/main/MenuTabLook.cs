@@ -21,11 +21,11 @@ public sealed class MenuTabLook : Behaviour
         Paint();
     }
 
-    protected override void LateUpdate() => Paint();
+    protected override void BeforeDraw() => Paint();
 
     private void Paint()
     {
-        Color colour = Missing ? UiKit.Grey : item is { isClickState: true } ? UiKit.OnSeal : UiKit.Ink;
+        var colour = Missing ? UiKit.Grey : item is { isClickState: true } ? UiKit.OnSeal : UiKit.Ink;
         if (glyph is { IsAlive: true }) glyph.Color = colour;
         if (caption is { IsAlive: true }) caption.Color = colour;
     }

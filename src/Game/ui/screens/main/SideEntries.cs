@@ -14,11 +14,21 @@ public static class SideEntries
     public const string RankName = "UIRankBtn";
     public const string WuLinName = "WuLinDaHuiBtn";
     public const float EntrySize = 136;
-    public const float EntryStep = 190;
-    public const float RightTop = MainScreenTemplate.BandHeight + 380;
 
-    /// <summary>The left column starts lower: the hero's fight HUD sits under the power figure.</summary>
-    public const float LeftTop = MainScreenTemplate.BandHeight + 600;
+    /// <summary>How far a badge (lock, red dot) stands out of an entry's top.</summary>
+    public const float BadgeOverhang = 19;
+
+    /// <summary>A disc, its caption under it and the next entry's badge above the next disc, with room between.</summary>
+    public const float EntryStep = BadgeOverhang + EntrySize + CaptionDrop + 8;
+
+    /// <summary>The caption's foot below its disc.</summary>
+    public const float CaptionDrop = 48;
+
+    /// <summary>The right column starts under the foe's name and health.</summary>
+    public const float RightTop = MainScreenTemplate.BandHeight + 430;
+
+    /// <summary>The left column starts under the kill target; the hero's fight HUD stands to its right.</summary>
+    public const float LeftTop = MainScreenTemplate.BandHeight + 440;
     public const float Margin = 24;
 
     private static readonly Color Disc = new(252, 244, 226, 235);
@@ -35,12 +45,14 @@ public static class SideEntries
     }
 
     // Each entry's name, the key of its glyph and caption ("main_glyph_" / "main_entry_" + key) and its screen.
+    // Five a side: a sixth under either column would run into the mission tracker.
     private static readonly (string Name, string Key, string Screen)[] Left =
     [
         ("YuQiBtn", "yuqi", "UIYuQiPanel"),
         ("UIOfflineRewardBtn", "offline", "UIOfflineRewardPanel"),
         ("QitiandengluBtn", "signin", "UIQitiandengluPanel"),
         ("ZhenWuDianBtn", "zhenwu", "UIZhenWuDianPanel"),
+        ("BaFangBtn", "bafang", "UIBaFangPanel"),
     ];
 
     private static readonly (string Name, string Key, string Screen)[] Right =
@@ -48,7 +60,6 @@ public static class SideEntries
         (RankName, "rank", "UIWxRankPanel"),
         (WuLinName, "wulin", "UIWuLinDaHuiRankPanel"),
         ("ShiLiRankBtn", "shili", "UIShiLiPanel"),
-        ("BaFangBtn", "bafang", "UIBaFangPanel"),
         ("DuiJueBtn", "duijue", "UIDuiJuePanel"),
         ("ZJShiLianBtn", "shilian", "UIZJShiLianPanel"),
     ];
@@ -68,8 +79,9 @@ public static class SideEntries
         ("SetupBtn", "setup", "UISetupPanel"),
     ];
 
-    public const float PlatformRowTop = 100;
-    public const float PlatformRowScale = 0.75f;
+    /// <summary>Under the silver box.</summary>
+    public const float PlatformRowTop = MainScreenTemplate.BandTop + 76;
+    public const float PlatformRowScale = 0.7f;
 
     public static GameObject BuildPlatformRow(GameObject root)
     {

@@ -53,7 +53,8 @@ public abstract class RankRow : Behaviour
         int medal = RankText.Medal(rank);
         if (imgRank != null)
         {
-            imgRank.GameObject.SetActive(medal > 0 || (rank <= 0 && !ZeroIsBeyond));
+            // A medal object without its picture would draw a blank box, so an unplaced world row shows none.
+            imgRank.GameObject.SetActive(medal > 0);
             imgRank.Sprite = medal > 0 ? UiKit.CommonSprite("rank" + medal) : null;
         }
         SetText(txtRank, RankText.Place(rank, ZeroIsBeyond));

@@ -124,6 +124,7 @@ public static class RankScreens
         mine.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -top), size: new Vector2(0, 200));
         panel.imgRank = UiFactory.Image(mine, "imgRank");
         panel.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(100, 0), size: new Vector2(90, 90));
+        panel.imgRank.GameObject.SetActive(false);
         panel.txtRank = UiKit.Text(mine, "txtRank", "", UiKit.TitleSize);
         panel.txtRank.Color = UiKit.Seal;
         panel.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(100, 0), size: new Vector2(190, 90));

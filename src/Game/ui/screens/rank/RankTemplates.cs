@@ -91,6 +91,8 @@ public static class RankTemplates
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
         item.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(80, 0), size: new Vector2(84, 84));
+        // No medal until the row knows its place.
+        item.imgRank.GameObject.SetActive(false);
         item.txtRank = UiKit.FitLine(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
         item.txtRank.Color = UiKit.Seal;
         item.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(80, 0), size: new Vector2(140, 80));

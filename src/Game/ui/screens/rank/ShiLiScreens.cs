@@ -130,6 +130,7 @@ public sealed class UIShiLiItem : Behaviour
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
         item.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(40, 0), size: new Vector2(150, 90));
+        item.imgRank.GameObject.SetActive(false);
         item.txtRank = UiKit.Text(row, "txtRank", "", UiKit.BodySize);
         item.txtRank.Color = UiKit.Seal;
         item.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(40, 0), size: new Vector2(150, 80));

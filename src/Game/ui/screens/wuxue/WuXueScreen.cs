@@ -14,12 +14,24 @@ namespace Game.UI;
 public static class WuXueScreen
 {
     public const float TabsHeight = 130;
-    public const float TipTop = 140;
-    public const float BodyTop = 220;
+
+    /// <summary>The news band runs along the screen's top: the tabs start under it.</summary>
+    public const float TabsTop = MainCanvasLayers.MarqueeHeight + 10;
+    public const float TipTop = TabsTop + TabsHeight;
+    public const float BodyTop = TipTop + 80;
     public const float ListWidth = 360;
     public const float Margin = 30;
     public const float EntryHeight = 110;
     public const float PictureSize = 280;
+
+    // Toasts sit right of the list's chosen-art tags, inside the screen on the narrowest canvas.
+    private const float ToastShift = 180;
+
+    private const float PictureTop = 10;
+    private static readonly Vector2 PictureFrame = new(500, 480);
+
+    /// <summary>The foot of the picture's frame, from the top of the list area.</summary>
+    public static readonly float PictureFoot = PictureTop + PictureFrame.Y;
     public const float DetailLeft = Margin + ListWidth + 40;
     public const float DetailWidth = 1080 - DetailLeft - Margin;
     public const float SelectEdge = 6;
@@ -58,6 +70,9 @@ public static class WuXueScreen
 
         Detail(DetailColumn(normal), panel);
         Upgrade(root, panel);
+        // An upgrade's toasts rise over the art's picture, clear of the level, the attributes they
+        // report on and the next cost.
+        ToastSpot.Add(normal, Anchor.TopCentre, new Vector2(ToastShift, -PictureFoot + 12), pivot: new Vector2(0.5f, 0));
 
         var empty = UiKit.Text(root, "EmptyFlag", UiText.GetLang1("wuxue_empty"), UiKit.TitleSize);
         empty.Color = UiKit.InkSoft;
@@ -70,7 +85,7 @@ public static class WuXueScreen
     private static TapGroup Tabs(GameObject root, UIWuXuePanel panel)
     {
         var row = GameObject.CreateUI("Taps", root);
-        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -10), size: new Vector2(-2 * Margin, TabsHeight - 10));
+        row.RectTransform!.Place(Anchor.TopStretch, position: new Vector2(0, -TabsTop), size: new Vector2(-2 * Margin, TabsHeight - 10));
         var group = row.AddComponent<TapGroup>();
         // The screen picks the remembered tab before the group selects one.
         group.Enabled = false;
@@ -189,7 +204,7 @@ public static class WuXueScreen
     {
         var frame = UiFactory.Image(column, "PictureFrame", UiKit.CommonSprite("kuang"), UiKit.PaperShade, ImageType.Sliced);
         frame.RaycastTarget = false;
-        frame.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -10), size: new Vector2(500, 480));
+        frame.RectTransform!.Place(Anchor.TopCentre, position: new Vector2(0, -PictureTop), size: PictureFrame);
         var mask = UiFactory.Panel(frame.GameObject, "Mask");
         mask.AddComponent<RectMask>();
         var picture = UiFactory.Image(mask, "imgJianYing");

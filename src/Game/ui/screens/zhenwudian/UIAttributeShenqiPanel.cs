@@ -22,6 +22,8 @@ public sealed class UIAttributeShenqiPanel : Behaviour
             item.Init(id);
             items.Add(item);
         }
+        // Laid out now: the rows just made have no height yet, and the end of an empty list is its top.
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         hasItemParent.VerticalNormalizedPosition = 0;
     }
 }
