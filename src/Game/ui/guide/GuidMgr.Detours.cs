@@ -8,7 +8,8 @@ namespace Game.UI;
 /// Screens that come between the player and the step: the advertisement offered for a level-up
 /// the silver cannot pay yet, and a lost boss fight. Neither is a step of the table, and both
 /// cover the step's target, so while one is up the guide points at its way out. After the offer
-/// the step goes on; after the loss the guide goes back to raising the arts, then to the boss.
+/// of a raise the player is sent to earn the silver first; after the loss the guide goes back to
+/// raising the arts, one level more than before, then to the boss.
 /// </summary>
 public sealed partial class GuidMgr
 {

@@ -14,6 +14,8 @@ internal static class LayoutFaults
     // Glyph side bearings and rounding: less than this is not visible.
     private const float Slack = 1.5f;
 
+    private static readonly System.Text.RegularExpressions.Regex Number = new(@"^[+\-]?[0-9][0-9,.]*%?$");
+
     public static List<string> Find(GameObject root)
     {
         var faults = new List<string>();
@@ -115,7 +117,9 @@ internal static class LayoutFaults
         float tallest = layout.Lines.Max(line => line.Height);
         bool wide = layout.Width > rect.Width + Slack;
         bool tall = layout.Lines.Count > 1 && layout.Height > rect.Height + tallest * 0.5f;
-        if (!wide && !tall) return null;
+        // An amount read across two lines reads as two amounts.
+        bool brokenNumber = layout.Lines.Count > 1 && Number.IsMatch(label.Text);
+        if (!wide && !tall && !brokenNumber) return null;
         return $"\"{label.GameObject.GetPath()}\" text \"{label.Text}\" is {layout.Width:0}x{layout.Height:0} in a box of {rect.Width:0}x{rect.Height:0}";
     }
 
@@ -177,6 +181,7 @@ internal static class LayoutFaults
         return Bounds(rect, new LocalRect(x, top - layout.Height, layout.Width, layout.Height));
     }
 
+    /// <summary>Where a rect of <paramref name="rect"/>'s own space lies on the canvas.</summary>
     internal static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect, LocalRect local)
     {
         var corners = RectMath.Corners(local, rect.LocalToWorldMatrix);

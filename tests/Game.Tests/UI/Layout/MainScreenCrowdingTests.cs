@@ -10,14 +10,15 @@ using Game.UI;
 namespace Game.Tests.UI.Layout;
 
 /// <summary>
-/// The main screen mid-run with every side entry shown, the largest amounts, the longest level text,
-/// a news line scrolling, three toasts and the hero's and the foe's panels up: nothing a player reads or taps
-/// lies over another thing of another layer or unit.
+/// The main screen mid-run with every side entry shown, the platform row of our desktop build, the
+/// largest amounts, the longest level text, a news line scrolling, three toasts and the hero's and
+/// the foe's panels up: nothing a player reads or taps lies over another thing of another layer or unit.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class MainScreenCrowdingTests : RunningGame
 {
     private const string NewsBand = "Canvas/PaomadengPanel/Paomadeng";
+    private static readonly string[] DesktopPlatformEntries = ["UIGonggaoBtn", "SetupBtn"];
 
     [Fact]
     public void With_every_entry_shown_nothing_on_the_main_screen_lies_over_anything_else()
@@ -103,6 +104,12 @@ public sealed class MainScreenCrowdingTests : RunningGame
                 entry.SetActive(true);
                 foreach (var mark in entry.Children) mark.SetActive(true);
             }
+        // The platform row as our desktop platform fills it: its board and the settings, the board's red dot lit.
+        foreach (var entry in main.Find("P")!.Children)
+        {
+            entry.SetActive(DesktopPlatformEntries.Contains(entry.Name));
+            foreach (var mark in entry.Children) mark.SetActive(true);
+        }
         main.Find("BossSlot/AllPassTipsBtn")!.SetActive(false);
         main.Find("BossSlot/BossEnterBtn/button")!.SetActive(true);
     }
@@ -122,7 +129,7 @@ public sealed class MainScreenCrowdingTests : RunningGame
     {
         var screen = Canvas.Of(main)!.ScreenSize;
         var marks = new List<ScreenMark>();
-        foreach (var column in new[] { "L", "R" })
+        foreach (var column in new[] { "L", "R", "P" })
             foreach (var entry in main.Find(column)!.Children)
                 marks.AddRange(ScreenMarks.OfUi(entry.Name, entry));
         foreach (var unit in new[] { "Band", "PowerBox", "KillTarget", "BossSlot" })

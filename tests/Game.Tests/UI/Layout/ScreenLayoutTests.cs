@@ -91,7 +91,7 @@ public sealed class ScreenLayoutTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The most a long run shows: every currency hoarded, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
+    /// <summary>The most a long run shows: every currency hoarded, attributes in the billions, every artefact owned, a refresh spent (its countdown shows), YuQi bursting.</summary>
     internal static void Fill()
     {
         var currency = PlayerData.GetCurrency();

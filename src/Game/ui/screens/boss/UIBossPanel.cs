@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Fight;
-using Game.UI;
 
 namespace Game.UI;
 

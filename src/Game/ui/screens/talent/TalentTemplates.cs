@@ -71,7 +71,8 @@ public static class TalentTemplates
         var name = UiKit.Text(cell, "txtName", UiText.TryTableText(() => DataLinks.Table<AttributeHelper>().GetName(attribute), "attribute " + attribute, out var text) ? text : attribute.ToString(), UiKit.SmallSize, TextAnchor.MiddleLeft);
         name.Color = UiKit.InkSoft;
         name.RectTransform!.Place(anchorMin: new Vector2(0, 0), anchorMax: new Vector2(0.5f, 1), pivot: new Vector2(0, 0.5f), position: new Vector2(20, 0), size: Vector2.Zero);
-        var value = UiKit.Text(cell, "txtValue", "", UiKit.BodySize, TextAnchor.MiddleRight);
+        // A late run's totals run to many digits: one line, drawn smaller.
+        var value = UiKit.FitLine(UiKit.Text(cell, "txtValue", "", UiKit.BodySize, TextAnchor.MiddleRight));
         value.Color = attribute == EAttribute.Power ? UiKit.Seal : UiKit.Ink;
         value.RectTransform!.Place(anchorMin: new Vector2(0.5f, 0), anchorMax: new Vector2(1, 1), pivot: new Vector2(1, 0.5f), position: new Vector2(-20, 0), size: Vector2.Zero);
         var box = cell.AddComponent<AttributeBox>();
