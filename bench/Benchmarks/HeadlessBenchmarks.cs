@@ -3,8 +3,8 @@ using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
-using Game.Startup;
 using Game.Pacing;
+using Game.Startup;
 
 namespace Benchmarks;
 

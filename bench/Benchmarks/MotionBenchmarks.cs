@@ -28,7 +28,7 @@ public class MotionBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        var data = FigureJson.Parse(ChainFigure(), "chain", out _)!;
+        var data = FigureJson.Parse(ChainFigure(), "chain", out _);
         for (int i = 0; i < Tweens; i++)
         {
             var item = new GameObject("Item" + i.ToString(CultureInfo.InvariantCulture));

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Demos.Gallery;
 using Engine.Hosts;
 using Engine.Objects;
 using Engine.UI;
-using Demos.Gallery;
 
 namespace Benchmarks;
 

@@ -27,9 +27,10 @@ for _ in $(seq 100); do
 done
 [[ -n "$game" ]] || { echo "the game did not start" >&2; exit 1; }
 echo "second  residentMB"
-end=$((SECONDS + minutes * 60))
-while (( SECONDS < end )) && [[ -r /proc/$game/status ]]; do
+start=$SECONDS
+for ((sample = 0; sample <= minutes * 2; sample++)); do
+    (( sample == 0 )) || sleep 30
+    [[ -r /proc/$game/status ]] || { echo "the game ended early" >&2; exit 1; }
     rss=$(awk '/^VmRSS:/ {printf "%.1f", $2 / 1024}' "/proc/$game/status")
-    echo "$SECONDS  $rss"
-    sleep 30
+    echo "$((SECONDS - start))  $rss"
 done

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Demos.Gallery;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Hosts;
@@ -6,7 +7,6 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Storage;
-using Demos.Gallery;
 using Game.Config;
 using Game.Core;
 using Game.Platform;
@@ -75,7 +75,7 @@ public static class Program
 
         var host = DesktopHost.TryOpen(options);
         if (host == null) return 1;
-        World? world = CreateWorld(gallery, fightDemo, panels);
+        var world = CreateWorld(gallery, fightDemo, panels);
         if (world == null) return 1;
         world.Audio.OpenDevice();
         if (screenshot == null)

@@ -115,9 +115,9 @@ public class TrialScreenWindowTests
 
     private sealed class FixedClock(PlatformBridges bridges, DateTime start) : Dazevideradu(bridges)
     {
-        private readonly DateTime wallStart = DateTime.UtcNow;
+        private readonly DateTime _wallStart = DateTime.UtcNow;
 
         // The day stays the test's; the time runs on as the window's frames do.
-        public override DateTime GetCurNowTime() => start + (DateTime.UtcNow - wallStart);
+        public override DateTime GetCurNowTime() => start + (DateTime.UtcNow - _wallStart);
     }
 }

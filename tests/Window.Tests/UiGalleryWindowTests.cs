@@ -1,9 +1,9 @@
 using System.Numerics;
+using Demos.Gallery;
 using Engine.Hosts;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
-using Demos.Gallery;
 
 namespace Window.Tests;
 

@@ -17,29 +17,29 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly Vector2 FightPoint = new(270, 560);
 
-    private readonly TapFinger finger = new();
-    private int frames;
+    private readonly TapFinger _finger = new();
+    private int _frames;
 
-    public int Frames => frames;
+    public int Frames => _frames;
 
     public int TargetFrameRate => 0;
 
     public bool QuitRequested => world.QuitRequested;
 
-    public void TapFight() => finger.Tap(FightPoint);
+    public void TapFight() => _finger.Tap(FightPoint);
 
     /// <summary>Taps the control's centre unless the finger is still busy with the last tap.</summary>
     public void Tap(GameObject control)
     {
-        if (finger.Busy) return;
+        if (_finger.Busy) return;
         var rect = control.RectTransform!;
         Assert.True(UiSpace.LocalToScreenPoint(rect, rect.Rect.Center, out var screen), control.Name + " is on no canvas");
-        finger.Tap(screen);
+        _finger.Tap(screen);
     }
 
     public void RunUntil(DesktopHost host, Func<bool> done, string what)
     {
-        for (int start = frames; frames - start < frameLimit;)
+        for (int start = _frames; _frames - start < frameLimit;)
         {
             Assert.True(host.StepFrame(this), "the window closed early");
             if (done()) return;
@@ -50,8 +50,8 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
 
     public void Tick(double unscaledDeltaSeconds, InputState input)
     {
-        frames++;
-        finger.Apply(input);
+        _frames++;
+        _finger.Apply(input);
         world.Tick(FrameSeconds, input);
     }
 

@@ -1,6 +1,6 @@
 using Engine.Rendering;
-using Raylib = Raylib_cs.Raylib;
 using FontType = Raylib_cs.FontType;
+using Raylib = Raylib_cs.Raylib;
 
 namespace ArtGen;
 

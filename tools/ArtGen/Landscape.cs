@@ -86,7 +86,7 @@ internal static class Landscape
         for (var y = row - 30; y < row + 30; y++)
         {
             float a = 0.55f * (1f - MathF.Abs(y - row) / 30f);
-            if (y < 0 || y >= FloorRow) continue;
+            if (y is < 0 or >= FloorRow) continue;
             for (var x = 0; x < Width; x++) canvas.Blend(x, y, Palette.Mix(sky, Palette.Paper, 0.5f), a);
         }
     }

@@ -102,8 +102,8 @@ internal static class LoadingArt
     {
         for (var y = row - half; y < row + half; y++)
         {
-            if (y < 0 || y >= Height) continue;
-            var a = 0.6f * (1f - MathF.Abs(y - row) / (float)half);
+            if (y is < 0 or >= Height) continue;
+            var a = 0.6f * (1f - MathF.Abs(y - row) / half);
             for (var x = 0; x < Width; x++) c.Blend(x, y, Palette.Paper, a * (0.7f + 0.3f * Brush.Noise(x * 0.02f, y * 0.1f, Seed + 1)));
         }
     }

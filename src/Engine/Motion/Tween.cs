@@ -202,7 +202,7 @@ public abstract partial class Tween
     internal void SetLoopsCore(int loops, LoopType type)
     {
         if (!CanChange("loops")) return;
-        if (loops == 0 || loops < -1)
+        if (loops is 0 or < -1)
         {
             Log.Error("tween loops " + loops.ToString(CultureInfo.InvariantCulture) + " is not a count; it plays once");
             loops = 1;

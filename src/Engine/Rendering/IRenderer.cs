@@ -37,8 +37,9 @@ public interface IRenderer
     }
 
     /// <summary>
-    /// Many quads of one texture at once, four corners each (see <see cref="QuadVertex"/>), each
-    /// with its own colour at its first corner; a back end may submit them in one go.
+    /// Many quads of one texture at once, four corners each (see <see cref="QuadVertex"/>); a back
+    /// end may submit them in one go. Give a quad's corners one colour: drawn one at a time, a
+    /// quad takes its first corner's.
     /// </summary>
     void DrawQuads(Texture? texture, ReadOnlySpan<QuadVertex> corners)
     {

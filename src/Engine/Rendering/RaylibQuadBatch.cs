@@ -34,7 +34,7 @@ internal sealed unsafe class RaylibQuadBatch : IDisposable
             Vertices = (float*)Raylib.MemAlloc((uint)(corners * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(corners * 2 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(corners * 4)),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(Capacity * 6 * sizeof(ushort))),
+            Indices = (ushort*)Raylib.MemAlloc(Capacity * 6 * sizeof(ushort)),
         };
         for (int v = 0; v < corners; v++) _mesh.Vertices[v * 3 + 2] = Depth;
         for (int q = 0; q < Capacity; q++)

@@ -112,7 +112,7 @@ internal sealed class RaylibTextureCache
 
     private GpuTexture Upload(Texture texture)
     {
-        Texture2D uploaded = texture switch
+        var uploaded = texture switch
         {
             PixelTexture pixels => UploadPixels(pixels),
             { SourcePath: { } path } => LoadFile(path),

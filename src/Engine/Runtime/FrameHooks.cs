@@ -34,10 +34,10 @@ internal static class FrameHooks
     // Walks up to the first override of the base hook; a method that only hides it does not count.
     private static bool Overrides(Type type, string name)
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var current = type; current != null && current != typeof(Behaviour); current = current.BaseType)
         {
-            var method = current.GetMethod(name, Declared, Type.EmptyTypes);
+            var method = current.GetMethod(name, declared, Type.EmptyTypes);
             if (method != null && method.IsVirtual && method.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
         }
         return false;

@@ -168,7 +168,7 @@ public sealed class World : IFrameLoop
     private static void Raise<T>(T? handlers, Action<T> call, string what) where T : Delegate
     {
         if (handlers is null) return;
-        foreach (T handler in handlers.GetInvocationList().Cast<T>())
+        foreach (var handler in handlers.GetInvocationList().Cast<T>())
         {
             try { call(handler); }
             catch (Exception e) { Log.Error(what + " handler " + handler.Method.Name + " failed: " + e); }

@@ -24,7 +24,7 @@ internal static class GlyphRasterizer
         fixed (byte* data = face.Data.Span)
         fixed (int* cps = wanted)
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(data, face.Data.Length, pixelHeight, cps, wanted.Length, FontType.Default);
+            var glyphs = Raylib.LoadFontData(data, face.Data.Length, pixelHeight, cps, wanted.Length, FontType.Default);
             if (glyphs == null) return [];
             try
             {

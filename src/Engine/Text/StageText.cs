@@ -24,13 +24,13 @@ public sealed class StageText : Behaviour, IDrawable, IAlphaTarget, IColorTarget
     public bool LeftAligned { get; set; }
 
     // Laid out again only when the text or its size changed.
-    private (string Text, float Size, TextLayout Layout)? laidOut;
+    private (string Text, float Size, TextLayout Layout)? _laidOut;
 
     public void Draw(DrawContext context)
     {
         if (Text.Length == 0 || FontSet.Default is not { } fonts) return;
-        if (laidOut is not { } cached || cached.Text != Text || cached.Size != Size)
-            laidOut = cached = (Text, Size, TextLayout.Build(fonts, Text, new TextLayoutOptions(Size)));
+        if (_laidOut is not { } cached || cached.Text != Text || cached.Size != Size)
+            _laidOut = cached = (Text, Size, TextLayout.Build(fonts, Text, new TextLayoutOptions(Size)));
         var layout = cached.Layout;
         // Layout space is y down; the object's is y up.
         var place = Matrix3x2.CreateTranslation(LeftAligned ? 0f : -layout.Width / 2f, -layout.Height / 2f) * Matrix3x2.CreateScale(1f, -1f) * context.Matrix;

@@ -40,7 +40,7 @@ internal sealed class TrueTypeTables
     {
         var reader = new BigEndian(data);
         uint version = reader.U32(0);
-        if (version != 0x00010000 && version != 0x74727565 /* 'true' */ && version != 0x4F54544F /* 'OTTO' */)
+        if (version is not 0x00010000 and not 0x74727565 /* 'true' */ and not 0x4F54544F /* 'OTTO' */)
             throw new InvalidDataException("not a TrueType or OpenType font");
         int tableCount = reader.U16(4);
         var tables = new Dictionary<string, (int Offset, int Length)>(StringComparer.Ordinal);

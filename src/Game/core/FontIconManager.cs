@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Device;
 
 namespace Game.Core;
@@ -16,6 +17,7 @@ public sealed class FontIconManager
 
     public FontIconType language = FontIconType.ZH_CN;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public static FontIconManager instance => s_instance ??= new FontIconManager();
 
     public void Init() => language = ToFontIconType(SystemLanguages.Current);

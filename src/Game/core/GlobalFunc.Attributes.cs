@@ -51,18 +51,18 @@ public partial class GlobalFunc
     {
         float fy = y;
         float attack = fy + 1000f;
-        attack = attack * atk;
-        attack = attack / 1000f;
+        attack *= atk;
+        attack /= 1000f;
         float inner = zhenQi + 800f;
-        inner = inner * neiLi;
-        inner = inner / 800f;
+        inner *= neiLi;
+        inner /= 800f;
         float sum = attack + inner;
         float agility = shenFa + speed;
-        agility = agility + 2100f;
-        agility = agility / 2100f;
+        agility += 2100f;
+        agility /= 2100f;
         float power = sum * agility;
-        power = power + shenFa;
-        power = power + fy;
+        power += shenFa;
+        power += fy;
         return (long)power;
     }
 

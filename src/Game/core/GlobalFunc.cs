@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Game.Core;
@@ -11,5 +12,6 @@ public partial class GlobalFunc : Single<GlobalFunc>
     /// The shared text builder: clear it, append, take the text at once. The game uses it only on
     /// the main thread; it is per thread so that parallel tests never share one.
     /// </summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public static StringBuilder sb => threadBuilder ??= new StringBuilder();
 }

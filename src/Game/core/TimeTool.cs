@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Diagnostics;
 
@@ -44,6 +45,7 @@ public static class TimeTool
     }
 
     /// <summary>Total hours (not wrapped at 24), minutes and seconds: 25:01:01.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public static string numToTimeWithTotalHour(long num)
     {
         num = Math.Max(num, 0);

@@ -3,7 +3,7 @@ namespace Game.Data;
 /// <summary>Advertisement counts per key. The registry never builds it; kept for its record shape.</summary>
 public sealed class AdsCntBuy : BassData
 {
-    private AdsCntBuyData _Data = new();
+    private readonly AdsCntBuyData _Data = new();
 
     public override string GetCurData() => RecordJson.Write(_Data);
 

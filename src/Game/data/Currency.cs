@@ -336,7 +336,7 @@ public sealed class Currency : BassData, IHeldItems
     {
         if (!Items.ContainsItemId(itemId)) return false;
         return Items.GetItemType(itemId) == EBagItemType.Currency
-            ? itemId >= (int)CurrencyEnum.YuQiEXP && itemId <= LastCurrencyId
+            ? itemId is >= ((int)CurrencyEnum.YuQiEXP) and <= LastCurrencyId
             : Items.GetItemQuality(itemId) == EQuality.Red;
     }
 

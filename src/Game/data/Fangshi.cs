@@ -137,7 +137,7 @@ public sealed class Fangshi : RecordModule<FangshiData>, IFangshiPayout, IFangsh
         long perSecond = 0;
         for (int id = 1; id <= PropertyCount; id++)
             if (GetLv(id) > 0) perSecond += Income(id, GetLv(id));
-        BigInteger earned = (BigInteger)seconds * perSecond;
+        var earned = (BigInteger)seconds * perSecond;
         float factor = 1f + ArtefactSums.Ratio(EShenQiEffectType.FangShiRewardAddRatio);
         float paid = factor * (float)earned;
         return float.IsFinite(paid) && paid > 0 ? new BigInteger(paid) : BigInteger.Zero;
@@ -164,7 +164,7 @@ public sealed class Fangshi : RecordModule<FangshiData>, IFangshiPayout, IFangsh
 
     private static int TopLevel(int id) => Array.FindAll(PropertyLevels.config.root, row => row.id == id).Length;
 
-    private static bool IsPropertyId(int id) => id >= 1 && id <= PropertyCount;
+    private static bool IsPropertyId(int id) => id is >= 1 and <= PropertyCount;
 
     private static bool HasRow(int id) => id >= 1 && id <= Properties.config.root.Length;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 using Game.Config;
 using Game.Core;
@@ -10,6 +11,7 @@ namespace Game.Data;
 /// </summary>
 public sealed class Level : RecordModule<LevelData>, ILevelProgress
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public const int maxBGId = 11;
 
     private static LevelHelper Levels => Table<LevelHelper>();

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
-using Game.Core;
 using Game.Config;
+using Game.Core;
 
 namespace Game.Data;
 

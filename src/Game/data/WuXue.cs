@@ -192,18 +192,17 @@ public sealed partial class WuXue : RecordModule<WuXueData>, IUpgradeDirtyCheck,
 
     public override bool CheckRed(string type)
     {
-        switch (type)
+        return type switch
         {
-            case "": return false;
-            case "allUpgrade": return canUpgradeList.Count > 0;
-            case "jian":
-            case "allNew": return AnyUpgradable(EWuXueType.Jian);
-            case "qiang": return AnyUpgradable(EWuXueType.Qiang);
-            case "dao": return AnyUpgradable(EWuXueType.Dao);
-            case "qinggong": return AnyUpgradable(EWuXueType.QingGong);
-            case "neigong": return AnyUpgradable(EWuXueType.NeiGong);
-        }
-        return TryReadId(type, out var id) && (_Data.wuXueReds.Contains(id) || canUpgradeList.Contains(id));
+            "" => false,
+            "allUpgrade" => canUpgradeList.Count > 0,
+            "jian" or "allNew" => AnyUpgradable(EWuXueType.Jian),
+            "qiang" => AnyUpgradable(EWuXueType.Qiang),
+            "dao" => AnyUpgradable(EWuXueType.Dao),
+            "qinggong" => AnyUpgradable(EWuXueType.QingGong),
+            "neigong" => AnyUpgradable(EWuXueType.NeiGong),
+            _ => TryReadId(type, out var id) && (_Data.wuXueReds.Contains(id) || canUpgradeList.Contains(id)),
+        };
     }
 
     public override bool RunRed(string type)

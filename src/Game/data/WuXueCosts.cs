@@ -61,7 +61,7 @@ internal static class WuXueCosts
         if (next < 50)
         {
             float share = (2999 - lv) * 0.002f;
-            share = share * gain;
+            share *= gain;
             return (int)(share * 0.1f);
         }
         return 0;

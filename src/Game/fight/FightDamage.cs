@@ -27,7 +27,7 @@ public static class FightDamage
     /// <summary>(1 - defence) x power, times the critical multiplier on a critical hit.</summary>
     public static float Blow(long power, float defence, bool isCritical, float criticalHarm)
     {
-        float damage = (1f - defence) * (float)power;
+        float damage = (1f - defence) * power;
         if (isCritical) damage *= criticalHarm;
         return damage;
     }

@@ -91,7 +91,7 @@ public sealed partial class FightMgr : MonoSingle<FightMgr>, IFightHooks
         if (started) EventManager.Instance().RemoveEventListener(KW_EventType.PromoteCritical, OnPromoteCritical);
         ReleaseHero();
         if (ReferenceEquals(DataLinks.Fight, this)) DataLinks.Fight = new NoFightHooks();
-        if (FightLinks.StartTrialFight == (Action<int>)StartShiLianFight) FightLinks.StartTrialFight = null;
+        if (FightLinks.StartTrialFight == StartShiLianFight) FightLinks.StartTrialFight = null;
     }
 
     /// <summary>A tap on the fight area.</summary>

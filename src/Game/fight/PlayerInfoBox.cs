@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
@@ -17,6 +18,7 @@ namespace Game.Fight;
 /// </summary>
 public sealed class PlayerInfoBox : MonoSingle<PlayerInfoBox>
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public const float delayHideCD = 5f;
     public const string WeaponTypeIconFormat = "Atlas/ui_common.spriteatlas[weaponTypeIcon{0}].sprite";
 

@@ -1,6 +1,6 @@
 using Engine.Runtime;
-using DebugLog = Engine.Diagnostics.Log;
 using Game.Core;
+using DebugLog = Engine.Diagnostics.Log;
 
 namespace Game.Platform;
 

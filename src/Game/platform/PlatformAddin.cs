@@ -1,9 +1,9 @@
-using Game.Core;
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Platform;
 

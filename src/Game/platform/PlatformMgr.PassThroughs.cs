@@ -1,10 +1,10 @@
-using Game.Data;
-using Game.Core;
-using Engine.Objects;
-using Engine.Runtime;
 using Engine.Assets;
+using Engine.Objects;
 using Engine.Rendering;
+using Engine.Runtime;
 using Engine.Scenes;
+using Game.Core;
+using Game.Data;
 
 namespace Game.Platform;
 

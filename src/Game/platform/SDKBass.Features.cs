@@ -1,6 +1,6 @@
-using Game.Data;
 using Engine.Objects;
 using Game.Core;
+using Game.Data;
 
 namespace Game.Platform;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -14,6 +15,7 @@ namespace Game.Platform;
 public sealed class SaveFiles
 {
     /// <summary>The prefix of every save file's name.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public const string key = "cjrrBvplWgce9";
 
     private readonly DataFolder _folder;

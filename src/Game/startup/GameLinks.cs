@@ -4,8 +4,8 @@ using Engine.UI;
 using Game.Config;
 using Game.Core;
 using Game.Data;
-using Game.Platform;
 using Game.Fight;
+using Game.Platform;
 using Game.UI;
 
 namespace Game.Startup;

@@ -30,7 +30,7 @@ public class FigureDataTests
         Assert.NotNull(loaded);
         Assert.Empty(log.Errors);
         Assert.Empty(FigureCheck.FindMissing(loaded, HeroNeeds));
-        Assert.Equal(["default", "jian", "qiang", "dao"], loaded!.Skins.Select(s => s.Name));
+        Assert.Equal(["default", "jian", "qiang", "dao"], loaded.Skins.Select(s => s.Name));
         Assert.Same(loaded, host.World.Assets.LoadNow<FigureData>(SampleHero));
         Assert.True(handle.Succeeded);
     }

@@ -1,5 +1,5 @@
-using Engine.Animation;
 using Demos.Motion;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosts;

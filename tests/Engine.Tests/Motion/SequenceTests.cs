@@ -193,7 +193,7 @@ public class SequenceTests
 
         Assert.Equal(7, shake.Points.Count);
         Assert.All(shake.Points.Zip(shake.Points.Skip(1)), pair => Assert.True(pair.First.Length() >= pair.Second.Length() - 15f));
-        Assert.True(shake.Points.Select(p => p.Length()).Max() <= 15f + 1e-3f);
+        Assert.True(shake.Points.Max(p => p.Length()) <= 15f + 1e-3f);
         Assert.Contains(seen, p => p.X != 10f || p.Y != 20f);
         Assert.All(seen, p => Assert.True(p.X == MathF.Round(p.X) && p.Y == MathF.Round(p.Y) && p.Z == 3f));
         Assert.Equal(new Vector3(10f, 20f, 3f), seen[^1]);

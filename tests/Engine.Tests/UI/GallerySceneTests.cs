@@ -1,8 +1,8 @@
+using Demos.Gallery;
 using Engine.Hosts;
 using Engine.Input;
 using Engine.Objects;
 using Engine.UI;
-using Demos.Gallery;
 
 namespace Engine.Tests.UI;
 

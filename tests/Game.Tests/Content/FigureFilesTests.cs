@@ -1,8 +1,8 @@
+using ArtGen.Figures;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Hosts;
 using Engine.Rendering;
-using ArtGen.Figures;
 using Game.Fight;
 using Game.Tests.Content.Generated;
 

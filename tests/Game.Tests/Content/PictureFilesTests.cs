@@ -7,9 +7,9 @@ using Game.Core;
 using Game.Data;
 using Game.Fight;
 using Game.Startup;
-using Game.UI;
 using Game.Tests.Content.Checks;
 using Game.Tests.Content.Generated;
+using Game.UI;
 using Raylib_cs;
 
 namespace Game.Tests.Content;
@@ -68,7 +68,7 @@ public class PictureFilesTests
         // System emblems are shown at their own size in the opening popup, so they are drawn larger.
         var size = address.StartsWith("Icon/System/", StringComparison.Ordinal) ? Painter.EmblemSize : Painter.IconSize;
         Assert.Equal((size, size), (texture.Width, texture.Height));
-        var image = Raylib.LoadImage(texture.SourcePath!);
+        var image = Raylib.LoadImage(texture.SourcePath);
         try
         {
             Assert.Equal(size, image.Width);

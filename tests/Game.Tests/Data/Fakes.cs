@@ -1,6 +1,6 @@
 using System.Numerics;
-using static System.FormattableString;
 using Game.Data;
+using static System.FormattableString;
 
 namespace Game.Tests.Data;
 

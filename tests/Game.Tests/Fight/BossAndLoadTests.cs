@@ -17,7 +17,7 @@ public sealed class BossAndLoadTests : FightTest
         StepFor(0.1);
         Assert.NotNull(boss);
         Assert.Same(boss, Creator.CurEnemy);
-        return boss!;
+        return boss;
     }
 
     [Fact]

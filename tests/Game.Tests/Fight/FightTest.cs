@@ -122,7 +122,7 @@ public abstract class FightTest : IDisposable
         foreach (var (kind, listener) in _fightListeners) EventManager.Instance().RemoveEventListener(kind, listener);
         FightLinks.Reset();
         Logged.Dispose();
-        ((IDisposable)_run).Dispose();
+        _run.Dispose();
     }
 
     /// <summary>The stage has started: the first minion stands and the hero figure is built.</summary>

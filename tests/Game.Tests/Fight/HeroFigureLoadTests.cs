@@ -1,10 +1,12 @@
 using Engine.Animation;
 using Game.Config;
 using Game.Fight;
+using Game.Tests.Data;
 
 namespace Game.Tests.Fight;
 
 /// <summary>The one hero figure load the fight and the character view share, over weapons whose skins the figure may lack.</summary>
+[Collection(PlayerDataCollection.Name)]
 public sealed class HeroFigureLoadTests() : FightTest(MoreWeapons)
 {
     // The placeholder figure has the skins "jian", "dao" and "qiang", not "dao_3".

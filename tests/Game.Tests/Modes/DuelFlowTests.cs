@@ -22,7 +22,7 @@ public sealed class DuelFlowTests : IDisposable
 
     public void Dispose() => duel.Dispose();
 
-    private StartupRig rig => duel.Rig;
+    private StartupRig Rig => duel.Rig;
 
     private static DuiJue Record => DuelRig.Record;
 
@@ -41,7 +41,7 @@ public sealed class DuelFlowTests : IDisposable
     {
         var me = match.Me!;
         Tap(Child(Shown(UIDuiJueFightResultPanel.PanelName), "btnClose"));
-        rig.Step(3);
+        Rig.Step(3);
         Assert.NotNull(Shown(UIDuiJuePanel.PanelName));
         Assert.Null(Shown(UIDuiJueFightResultPanel.PanelName));
         Assert.False(match.IsAlive);
@@ -57,11 +57,11 @@ public sealed class DuelFlowTests : IDisposable
         Assert.Equal((1, 4), (Record.GetTotalCnt(), Record.GetReleaseFreeDuiJueCnt()));
         Assert.NotNull(match.Me!.zhuJueSpine);
         Assert.NotNull(match.Enemy!.zhuJueSpine);
-        rig.StepSeconds(4);
+        Rig.StepSeconds(4);
         Assert.False(match.JumpFightBtn!.ActiveSelf);
 
-        Assert.True(rig.StepUntil(() => Shown(UIDuiJueFightResultPanel.PanelName) is not null, 40));
-        rig.Step(5);
+        Assert.True(Rig.StepUntil(() => Shown(UIDuiJueFightResultPanel.PanelName) is not null, 40));
+        Rig.Step(5);
 
         Assert.True(match.Me.Damage > match.Enemy.Damage && match.Enemy.Damage > 0);
         Assert.Equal((1, 1, 0), (Record.GetTotalCnt(), Record.GetWinCnt(), Record.GetContinueFailCnt()));
@@ -79,13 +79,13 @@ public sealed class DuelFlowTests : IDisposable
     {
         ReadyPlayer(streak: 3);
         var match = StartDuel();
-        rig.StepSeconds(2);
+        Rig.StepSeconds(2);
 
         match.FightFail();
-        rig.Step(2);
-        rig.World.Scenes.Find("Canvas/" + UIDailogPanel.PanelName)!.GetComponent<UIDailogPanel>()!.OkCall();
+        Rig.Step(2);
+        Rig.World.Scenes.Find("Canvas/" + UIDailogPanel.PanelName)!.GetComponent<UIDailogPanel>()!.OkCall();
 
-        Assert.True(rig.StepUntil(() => Shown(UIDuiJueFightResultPanel.PanelName) is not null, 2));
+        Assert.True(Rig.StepUntil(() => Shown(UIDuiJueFightResultPanel.PanelName) is not null, 2));
         Assert.Equal((1, 0, 4), (Record.GetTotalCnt(), Record.GetWinCnt(), Record.GetContinueFailCnt()));
         Assert.Equal(0, PlayerData.GetCurrency().GetValue(CurrencyEnum.YanWuLing));
         CloseResult(match);
@@ -96,15 +96,15 @@ public sealed class DuelFlowTests : IDisposable
     {
         ReadyPlayer(fullClears: 1);
         var match = StartDuel();
-        rig.StepSeconds(1);
+        Rig.StepSeconds(1);
         Assert.False(match.JumpFightBtn!.ActiveSelf);
-        rig.StepSeconds(2.5);
+        Rig.StepSeconds(2.5);
         Assert.True(match.JumpFightBtn.ActiveSelf);
         long before = match.Me!.Damage;
 
         Tap(match.JumpFightBtn);
 
-        Assert.True(rig.StepUntil(() => Shown(UIDuiJueFightResultPanel.PanelName) is not null, 2));
+        Assert.True(Rig.StepUntil(() => Shown(UIDuiJueFightResultPanel.PanelName) is not null, 2));
         Assert.True(match.Me.Damage > before + (long)(match.Me.Power * 20));
         Assert.Equal(1, Record.GetTotalCnt());
         Assert.Equal(1, Record.GetWinCnt() + Record.GetContinueFailCnt());
@@ -116,10 +116,10 @@ public sealed class DuelFlowTests : IDisposable
     {
         ReadyPlayer(fullClears: 1);
         var match = StartDuel();
-        rig.StepSeconds(4);
+        Rig.StepSeconds(4);
         Assert.True(match.JumpFightBtn!.ActiveSelf);
 
-        Assert.True(rig.StepUntil(() => match.countTimer <= 2.9f, 40));
+        Assert.True(Rig.StepUntil(() => match.countTimer <= 2.9f, 40));
 
         Assert.False(match.JumpFightBtn.ActiveSelf);
     }
@@ -129,10 +129,10 @@ public sealed class DuelFlowTests : IDisposable
     {
         ReadyPlayer();
         Tap(Child(duel.OpenDuelScreen(), "btnStartFight"));
-        rig.Step(3);
+        Rig.Step(3);
 
         Tap(Child(Shown(UIDuiJueFightPanel.PanelName), "btnCancel"));
-        rig.StepSeconds(4);
+        Rig.StepSeconds(4);
 
         Assert.Null(Shown(UIDuiJueFightPanel.PanelName));
         Assert.Equal((0, 5), (Record.GetTotalCnt(), Record.GetReleaseFreeDuiJueCnt()));
@@ -143,10 +143,10 @@ public sealed class DuelFlowTests : IDisposable
     {
         duel.ReadyPlayer(free: 1, ads: 0, extra: 0);
         Tap(Child(duel.OpenDuelScreen(), "btnStartFight"));
-        rig.Step(3);
+        Rig.Step(3);
         Assert.True(Record.ExecuteDuiJue());
 
-        rig.StepSeconds(4);
+        Rig.StepSeconds(4);
 
         Assert.Null(Shown(UIDuiJueFightPanel.PanelName));
         Assert.Equal((1, 0), (Record.GetTotalCnt(), Record.GetWinCnt() + Record.GetContinueFailCnt()));
@@ -159,14 +159,14 @@ public sealed class DuelFlowTests : IDisposable
         ReadyPlayer();
         FightLinks.Prefabs = new NeverLoads();
         Tap(Child(duel.OpenDuelScreen(), "btnStartFight"));
-        rig.Step(3);
+        Rig.Step(3);
         var match = Shown(UIDuiJueFightPanel.PanelName)!.GetComponent<UIDuiJueFightPanel>()!;
 
-        rig.StepSeconds(6);
+        Rig.StepSeconds(6);
         Assert.True(Child(match.Match, "Loading")!.ActiveSelf);
         Assert.False(match.isStart);
 
-        Assert.True(rig.StepUntil(() => match.isStart, 10));
+        Assert.True(Rig.StepUntil(() => match.isStart, 10));
     }
 
     private sealed class NeverLoads : IPrefabLoader

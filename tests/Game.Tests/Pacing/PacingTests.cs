@@ -79,7 +79,7 @@ public sealed class PacingTests
         {
             using var world = PacingWorld.Create(seed);
             Assert.NotNull(world);
-            return new PacingRun(world!) { TapsAfterAutoAttack = taps, Runs = runs }.Play(minutes);
+            return new PacingRun(world) { TapsAfterAutoAttack = taps, Runs = runs }.Play(minutes);
         }
         finally
         {

@@ -12,7 +12,7 @@ public class MainSceneTests
     public void On_entry_the_popup_queue_starts_before_the_root_panel_shows_and_the_step_guide_after(bool debugMode)
     {
         var calls = new List<string>();
-        bool RootPanelShown() => Engine.Runtime.World.Current.Scenes.Find(MainScene.RootPanelPath)!.ActiveSelf;
+        static bool RootPanelShown() => Engine.Runtime.World.Current.Scenes.Find(MainScene.RootPanelPath)!.ActiveSelf;
         StartupHooks.ShowDebugPanel = canvas => calls.Add("debug panel under " + canvas?.Name);
         StartupHooks.InitPopupQueue = () => calls.Add("popups, panel shown: " + RootPanelShown());
         StartupHooks.InitStepGuide = () => calls.Add("guide, panel shown: " + RootPanelShown());

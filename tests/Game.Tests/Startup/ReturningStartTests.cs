@@ -164,6 +164,6 @@ public sealed class ReturningStartTests : IDisposable
     private static void CloseOpenScreens(Engine.Objects.GameObject screens)
     {
         foreach (var screen in screens.Children)
-            if (screen.Name != UIOpenPanelMgr.GrabPanelName && screen.Name != UIOfflineRewardPanel.PanelName) screen.Destroy();
+            if (screen.Name is not UIOpenPanelMgr.GrabPanelName and not UIOfflineRewardPanel.PanelName) screen.Destroy();
     }
 }

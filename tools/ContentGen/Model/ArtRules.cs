@@ -21,7 +21,7 @@ public static class ArtRules
     public static bool IsDoubled(ArtKind kind) => kind is ArtKind.QingGong or ArtKind.NeiGong;
 
     /// <summary>The silver a player pays: the cost taken as a float, times 1.05, truncated.</summary>
-    public static long Charge(long cost) => (long)((float)cost * 1.05f);
+    public static long Charge(long cost) => (long)(cost * 1.05f);
 
     /// <summary>First-attribute gain of the level-up from lv, bonus included.</summary>
     public static int FirstAttributeGain(int lv, int growthAdd, int addValue, int qualityArg, int rumenArg)

@@ -302,7 +302,7 @@ public sealed class ReferencePlayer
         if (Gear.All.FirstOrDefault(g => g.Id == id) is { } gear)
             return gear.WeaponKind == ArtKind.Jian || gear.Line == ArmourLine.Shan;
         if (Arts.All.FirstOrDefault(a => a.Id == id) is { } art)
-            return art.Kind != ArtKind.Qiang && art.Kind != ArtKind.Dao;
+            return art.Kind is not ArtKind.Qiang and not ArtKind.Dao;
         if (Goods.All.FirstOrDefault(g => g.Id == id) is { ArtId: > 0 } volume)
             return Arts.Get(volume.ArtId).Kind is not (ArtKind.Qiang or ArtKind.Dao) && volume.Quality < Quality.Red;
         return false;

@@ -175,7 +175,7 @@ public sealed class PlayerPolicy
         {
             int best = 0;
             double bestScore = -1;
-            BigInteger cost = BigInteger.Zero;
+            var cost = BigInteger.Zero;
             foreach (var line in Lines)
                 foreach (var art in wuXue.GetWuXueList(line, false))
                 {

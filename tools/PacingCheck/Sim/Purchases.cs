@@ -32,7 +32,7 @@ internal sealed class Purchases
     // that the income reaches soon.
     public BigInteger Buy()
     {
-        BigInteger wanted = BigInteger.Zero;
+        var wanted = BigInteger.Zero;
         void Note(BigInteger cost)
         {
             if (cost > wanted && (double)cost <= Income * SaveForSeconds) wanted = cost;

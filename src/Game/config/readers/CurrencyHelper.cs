@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Game.Data;
 
 namespace Game.Config;
@@ -45,8 +46,10 @@ public sealed class CurrencyHelper : ConfigTableReader<CurrencyRoot, CurrencyCon
 
     public int GetReferWuXue(int itemId) => Item(itemId).re_wu_xue;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public bool isCanLearn(int itemId) => Item(itemId).can_learn;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public EItemUseType isCanUse(int itemId) => Item(itemId).can_use;
 
     public int GetDuiHuanPrice(int itemId) => Item(itemId).exchange;

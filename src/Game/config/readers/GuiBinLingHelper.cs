@@ -1,5 +1,5 @@
-using Game.Core;
 using System.Globalization;
+using Game.Core;
 
 namespace Game.Config;
 
@@ -26,7 +26,7 @@ public sealed class GuiBinLingHelper : ConfigTableReader<GuiBinLingRoot, GuiBinL
     public bool IsHaveZheKou(int lv)
     {
         var zhekou = _byLv[lv].item_zhekou;
-        return zhekou >= 0 && zhekou < 100;
+        return zhekou is >= 0 and < 100;
     }
 
     public int GetAddAdsRefreshCnt(int lv) => _byLv[lv].ads_refresh_reward_cnt;

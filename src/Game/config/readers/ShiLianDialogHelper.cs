@@ -1,5 +1,5 @@
-using Game.Core;
 using Engine.Randomness;
+using Game.Core;
 
 namespace Game.Config;
 

@@ -51,7 +51,7 @@ public sealed class WuXueHelper : ConfigTableReader<WuXueRoot, WuXueConfig>
     {
         if (!_byQuality.TryGetValue(quality, out var arts))
             return Find(_byQuality, EQuality.White)[0].wu_xue_id;
-        var weaponArts = arts.Where(a => a.type != EWuXueType.QingGong && a.type != EWuXueType.NeiGong).ToList();
+        var weaponArts = arts.Where(a => a.type is not EWuXueType.QingGong and not EWuXueType.NeiGong).ToList();
         if (weaponArts.Count == 0)
             throw new InvalidOperationException($"WuXueHelper: no weapon art of quality {quality}");
         return weaponArts[(random ?? RandomSource.Shared).Range(0, weaponArts.Count)].wu_xue_id;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Config;
 
 /// <summary>Invitation stages: row stage − 1.</summary>
@@ -9,6 +11,7 @@ public sealed class YaoQingRewardHelper : ConfigTableReader<YaoQingRewardRoot, Y
     public YaoQingRewardConfig GetConfig(int stage)
         => stage < 1 || stage > Rows.Length ? new YaoQingRewardConfig() : Rows[stage - 1].Copy();
 
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public bool isMax(int finishStage) => finishStage >= Rows.Length;
 
     public int GetNeedProcess(int stage) => Rows[stage - 1].need_num;

@@ -1,5 +1,5 @@
-using Engine.Text;
 using System.Numerics;
+using Engine.Text;
 using Game.Data;
 
 namespace Game.Fight;

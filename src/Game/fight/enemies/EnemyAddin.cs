@@ -260,7 +260,7 @@ public class EnemyAddin : Behaviour
     }
 
     // An enemy missing from its table falls at the first blow rather than standing for ever.
-    private long TableHp() => FightData.Read(() => (long)FightData.Enemies.GetHp(configId), 1L, "enemy " + FightText.Number(configId) + " has no hit points");
+    private long TableHp() => FightData.Read(() => FightData.Enemies.GetHp(configId), 1L, "enemy " + FightText.Number(configId) + " has no hit points");
 
     protected void FindParts()
     {

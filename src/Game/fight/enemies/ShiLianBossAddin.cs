@@ -161,7 +161,7 @@ public class ShiLianBossAddin : EnemyAddin
         if (fade is not null) fade.Alpha = 1f;
         CountTimeMgr.Instance.AddTimer(1f, () =>
         {
-            if (EngineObject.Exists(fade)) fade!.TweenFade(0f, 0.5f);
+            if (EngineObject.Exists(fade)) fade.TweenFade(0f, 0.5f);
         });
     }
 
@@ -204,7 +204,7 @@ public class ShiLianBossAddin : EnemyAddin
             RunFinish();
             return;
         }
-        var effect = dazhao!;
+        var effect = dazhao;
         effect.SetActive(true);
         if (Fight?.GetZhujuePos() is { IsAlive: true } hero) effect.SetParent(hero, false);
         effect.Transform.LocalPosition = Vector3.Zero;

@@ -1,8 +1,8 @@
-using Game.Core;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
 using Engine.Text;
+using Game.Core;
 using Game.Data;
 
 namespace Game.Fight;

@@ -45,7 +45,7 @@ public static class TrialBossTemplates
     private static GameObject Build(string figure, string ultimate, int bossId, bool spear)
     {
         var root = new GameObject("ShiLianBoss");
-        ShiLianBossAddin boss = spear ? root.AddComponent<ShiLian_QiangShenBossAddin>() : root.AddComponent<ShiLianBossAddin>();
+        var boss = spear ? root.AddComponent<ShiLian_QiangShenBossAddin>() : root.AddComponent<ShiLianBossAddin>();
         FightTemplates.AddFigure(root, figure, BossScale);
         FightTemplates.AddPoints(root, BossScale);
         boss.dialog = Bubble(root);

@@ -9,5 +9,5 @@ public interface ISystemGate
     /// <summary>The locked-system toast.</summary>
     void ShowNoOpen();
 
-    public const int Open = 2;
+    const int Open = 2;
 }

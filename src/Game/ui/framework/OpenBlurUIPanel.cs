@@ -46,7 +46,7 @@ public sealed class OpenBlurUIPanel : Behaviour
     {
         if (EngineObject.Exists(_uipanel))
         {
-            if (_uipanel!.GetComponent<GrabDelete>() is { } grabDelete) grabDelete.NoDestroyCallDes();
+            if (_uipanel.GetComponent<GrabDelete>() is { } grabDelete) grabDelete.NoDestroyCallDes();
             else _uipanel.Destroy();
         }
         _uipanel = null;
@@ -68,7 +68,7 @@ public sealed class OpenBlurUIPanel : Behaviour
             Log.Error("OpenBlurUIPanel on \"" + GameObject.GetPath() + "\": no template reference or no background");
             return;
         }
-        var grab = _grabPanel!;
+        var grab = _grabPanel;
         PlatformMgr.Instance().LoadPrefab(reference.Address, template =>
         {
             if (!grab.IsAlive) return;

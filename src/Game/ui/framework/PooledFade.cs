@@ -1,6 +1,6 @@
-using Engine.UI;
 using Engine.Motion;
 using Engine.Objects;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.UI;

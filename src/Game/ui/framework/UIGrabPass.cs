@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Engine.Animation;
 using Engine.Objects;
@@ -32,6 +33,7 @@ public sealed class UIGrabPass : Behaviour, IDrawable
     private bool _finished;
 
     /// <summary>Grab panels of the current world between their start and the close of their grab.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public static int s_GrabPassObjectCount => Counts.TryGetValue(World.Current, out var count) ? count.Value : 0;
 
     /// <summary>Whether the current world takes blurred grabs now.</summary>

@@ -71,7 +71,7 @@ public sealed class UIOpenPanelMgr : Behaviour
         }
         if (Exists(_CurUIPanel))
         {
-            if (_CurUIPanel!.Name == panelName)
+            if (_CurUIPanel.Name == panelName)
             {
                 // Reopening the screen that is shown would leave its background without a screen.
                 Log.Info("OpenPanel \"" + panelName + "\": already shown");

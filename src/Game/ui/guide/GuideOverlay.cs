@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.Runtime;
 using Engine.UI;
 using Game.Core;
-using Engine.Runtime;
 
 namespace Game.UI;
 

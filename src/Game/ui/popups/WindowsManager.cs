@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Data;
@@ -28,6 +29,7 @@ public enum EWinMissionType
 /// </summary>
 public sealed class WindowsManager
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public readonly record struct WindowMission(EWinMissionType WinMissonType, string PanelName, string exValue);
 
     private static WindowsManager? _instance;

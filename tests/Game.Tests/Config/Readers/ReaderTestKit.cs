@@ -1,5 +1,5 @@
-using Game.Core;
 using Game.Config;
+using Game.Core;
 
 namespace Game.Tests.Config.Readers;
 

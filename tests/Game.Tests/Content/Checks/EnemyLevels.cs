@@ -23,7 +23,7 @@ internal sealed class EnemyLevels
     public IReadOnlyList<int> AsBoss(int enemy) => _boss.GetValueOrDefault(enemy) ?? new List<int>();
 
     /// <summary>The first level on which the enemy is met; null when it is met on none.</summary>
-    public int? First(int enemy) => AsMinion(enemy).Concat(AsBoss(enemy)).Select(l => (int?)l).Min();
+    public int? First(int enemy) => AsMinion(enemy).Concat(AsBoss(enemy)).Min(l => (int?)l);
 
     private static void Add(Dictionary<int, List<int>> map, int enemy, int level)
     {

@@ -90,7 +90,7 @@ public sealed class OfflineRewardTests : EconomyTest
 
         Away(15000 + OfflineStart);
 
-        Assert.Equal((long)OfflineLimit, Offline.GetOfflineTime());
+        Assert.Equal(OfflineLimit, Offline.GetOfflineTime());
         Assert.True(OverLimit());
     }
 

@@ -1,6 +1,6 @@
-using static System.FormattableString;
 using Game.Config;
 using Game.Data;
+using static System.FormattableString;
 
 namespace Game.Tests.Data.Progress;
 

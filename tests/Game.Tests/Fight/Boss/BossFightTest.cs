@@ -3,8 +3,8 @@ using Engine.Objects;
 using Engine.UI;
 using Game.Core;
 using Game.Fight;
-using Game.UI;
 using Game.Tests.UI;
+using Game.UI;
 
 namespace Game.Tests.Fight.Boss;
 

@@ -132,7 +132,7 @@ public sealed class BossScreensTests : BossFightTest
         StepFor(1);
 
         var detail = Shown<UIBossDetailPanel>();
-        string Text(GameObject row, string path) => row.Find(path)!.GetComponent<Engine.UI.Label>()!.Text;
+        static string Text(GameObject row, string path) => row.Find(path)!.GetComponent<Engine.UI.Label>()!.Text;
         Assert.Equal(("25.0%", "20.0%"), (Text(detail.JianDefend!, "txtDefend"), Text(detail.JianDefend!, "txtReal")));
         Assert.True(detail.JianDefend!.Find("txtDefend/sub")!.ActiveSelf);
         Assert.Equal("10.0%", Text(detail.DaoDefend!, "txtDefend"));

@@ -3,8 +3,8 @@ using Engine.Objects;
 using Game.Config;
 using Game.Core;
 using Game.Data;
-using Game.Tests.Startup;
 using Game.Modes;
+using Game.Tests.Startup;
 using Game.UI;
 
 namespace Game.Tests.UI.Layout;

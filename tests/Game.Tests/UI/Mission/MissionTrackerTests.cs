@@ -89,11 +89,11 @@ public sealed class MissionTrackerTests
     {
         using var rig = new MissionRig([Boars(1, 1)]);
         rig.Show();
-        const string Box = "Canvas/RootPanel/MainPanel/Band/SilverBox/cntShow";
-        Assert.Equal("0", rig.Text(Box));
+        const string box = "Canvas/RootPanel/MainPanel/Band/SilverBox/cntShow";
+        Assert.Equal("0", rig.Text(box));
 
         PlayerData.GetCurrency().AddValue(MissionRig.Silver, 1500, true);
 
-        Assert.Equal(Game.Core.GlobalFunc.FormatNumDou(1500), rig.Text(Box));
+        Assert.Equal(Game.Core.GlobalFunc.FormatNumDou(1500), rig.Text(box));
     }
 }

@@ -11,8 +11,8 @@ using Game.Tests.Platform;
 using Game.Tests.Services;
 using Game.UI;
 using RankRival = Services.Ranks.RankRival;
-using RankSeed = Services.Ranks.RankSeed;
 using RankRow = Game.UI.RankRow;
+using RankSeed = Services.Ranks.RankSeed;
 
 namespace Game.Tests.UI.Ranks;
 

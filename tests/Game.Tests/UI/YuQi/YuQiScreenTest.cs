@@ -34,7 +34,7 @@ public abstract class YuQiScreenTest : IDisposable
     {
         foreach (var scene in Host.World.Scenes.LoadedScenes)
             foreach (var root in scene.RootObjects.ToArray()) root.DestroyImmediate();
-        ((IDisposable)records).Dispose();
+        records.Dispose();
     }
 
     protected static Game.Data.YuQi Module => PlayerData.GetDataForId<Game.Data.YuQi>(DataEnum.YuQi);

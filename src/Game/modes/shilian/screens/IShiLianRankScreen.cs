@@ -6,8 +6,8 @@ namespace Game.Modes;
 /// </summary>
 public interface IShiLianRankScreen
 {
-    public const string RankPanelName = "UIZJShiLianRankPanel";
-    public const string RankRewardPanelName = "UIZJShiLianRankRewardPanel";
+    const string RankPanelName = "UIZJShiLianRankPanel";
+    const string RankRewardPanelName = "UIZJShiLianRankRewardPanel";
 
     void Init(int bossId);
 }

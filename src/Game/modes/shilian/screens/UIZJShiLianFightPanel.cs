@@ -80,7 +80,7 @@ public sealed class UIZJShiLianFightPanel : Behaviour, IShiLianHud
         Fight?.PauseGame();
         isNewHurt = ShiLianView.Trial?.SetBossHurt(bossId, TotalHurt) ?? false;
         RedrawHurt();
-        if (EngineObject.Exists(actor)) actor!.ExecuteDaZhao(ExitFight, fontRoot);
+        if (EngineObject.Exists(actor)) actor.ExecuteDaZhao(ExitFight, fontRoot);
         else ExitFight();
     }
 
@@ -113,7 +113,7 @@ public sealed class UIZJShiLianFightPanel : Behaviour, IShiLianHud
         FightLinks.Audio.PlaySound(GlobalFunc.Instance.FIGHT_WIN_SOUND, 1f);
     }
 
-    private long TotalHurt => EngineObject.Exists(actor) ? actor!.TotalHurt : 0;
+    private long TotalHurt => EngineObject.Exists(actor) ? actor.TotalHurt : 0;
 
     private void RedrawHurt() => SetText(txtHurt, ShiLianView.Number(TotalHurt));
 

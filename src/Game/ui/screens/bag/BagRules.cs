@@ -24,7 +24,7 @@ public static class BagRules
     /// <summary>The units a tab lists, newest first; currencies never.</summary>
     public static List<CurrencyItem> ItemsForTab(int tab)
     {
-        IReadOnlyList<CurrencyItem>? source = tab == AllTab ? Held.GetAllItems() : Held.GetItemsWithType((EBagItemType)tab);
+        var source = tab == AllTab ? Held.GetAllItems() : Held.GetItemsWithType((EBagItemType)tab);
         var list = new List<CurrencyItem>();
         if (source == null) return list;
         for (int i = source.Count - 1; i >= 0; i--)
@@ -85,7 +85,7 @@ public static class BagRules
         if (type == EEquipType.Weapon)
         {
             var kind = DataLinks.Table<WeaponHelper>().GetWeaponTypeWithEquipId(equipId);
-            if ((int)kind == 0 || !(Module<WuXue>(DataEnum.WuXue)?.IsHaveWuXueType((EWuXueType)kind) ?? false))
+            if (kind == 0 || !(Module<WuXue>(DataEnum.WuXue)?.IsHaveWuXueType((EWuXueType)kind) ?? false))
             {
                 Toast(LangLookup.Lang1("bag_wear_not_wuxue_tip"));
                 return;
@@ -153,7 +153,7 @@ public static class BagRules
         int price = Items.GetDuiHuanPrice(unit.configId);
         if (price <= 0 || !Held.SubValueWithIndex(unit.index)) return false;
         Held.AddValue(CurrencyEnum.YinLiang, price, true);
-        Toast(SilverTip(GlobalFunc.FormatNum((long)price)));
+        Toast(SilverTip(GlobalFunc.FormatNum(price)));
         return true;
     }
 

@@ -183,7 +183,7 @@ public sealed partial class UIBagPanel
         if (recipes.CheckIsMaterial(unit.configId))
         {
             var recipe = recipes.GetConfig(unit.configId);
-            string Colour(int mat) => PlayerData.GetCurrency().GetValue(mat) >= 1 ? GlobalFunc.GetAdditiveColor() : "#000000";
+            static string Colour(int mat) => PlayerData.GetCurrency().GetValue(mat) >= 1 ? GlobalFunc.GetAdditiveColor() : "#000000";
             combineTip?.GameObject.SetActive(true);
             SetText(combineTip, UiText.Format(UiText.GetLang2("xuyaojiqi"), Colour(recipe.mat1), Colour(recipe.mat2), Colour(recipe.mat3)));
         }

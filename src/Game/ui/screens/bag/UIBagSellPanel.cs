@@ -15,7 +15,7 @@ public sealed class UIBagSellPanel : Behaviour
     public void Init(int price, Action confirmCallback)
     {
         confirm = confirmCallback;
-        if (txtPrice is not null) txtPrice.Text = UiText.Format(LangLookup.Lang1("bag_sell_ask"), GlobalFunc.FormatNum((long)price));
+        if (txtPrice is not null) txtPrice.Text = UiText.Format(LangLookup.Lang1("bag_sell_ask"), GlobalFunc.FormatNum(price));
     }
 
     public void OnConfirmClick()

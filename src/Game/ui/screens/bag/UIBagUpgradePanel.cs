@@ -29,7 +29,7 @@ public sealed class UIBagUpgradePanel : Behaviour
         if (txtCapacity is not null)
             // The level's own step: an artefact's extra slots stay on both sides of it, and counted once would make the gain negative.
             txtCapacity.Text = LangLookup.Lang1("capacity") + "+" + (next.capacity - levels.GetCapacity(bag.GetBagLv())).ToString(CultureInfo.InvariantCulture);
-        if (txtNeedResume is not null) txtNeedResume.Text = GlobalFunc.FormatNumDou((long)next.resume);
+        if (txtNeedResume is not null) txtNeedResume.Text = GlobalFunc.FormatNumDou(next.resume);
         if (matParent is null || matPref is null) return;
         foreach (var child in matParent.Children.ToArray()) child.DestroyImmediate();
         foreach (var (id, count) in new[] { (next.resume_mat1, next.resume_mat1_cnt), (next.resume_mat2, next.resume_mat2_cnt), (next.resume_mat3, next.resume_mat3_cnt) })

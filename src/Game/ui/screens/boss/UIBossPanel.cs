@@ -110,7 +110,7 @@ public sealed class UIBossPanel : Behaviour, IBossHud
     private void RefreshHp()
     {
         if (!EngineObject.Exists(actor)) return;
-        float ratio = actor!.MaxHp > 0 ? (float)actor.HP / actor.MaxHp : 0f;
+        float ratio = actor.MaxHp > 0 ? (float)actor.HP / actor.MaxHp : 0f;
         hpBar?.SetValue(ratio, BossRules.Percent(ratio));
     }
 

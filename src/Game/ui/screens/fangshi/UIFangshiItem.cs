@@ -148,7 +148,7 @@ public sealed class UIFangshiItem : Behaviour
     {
         if (!isUnlock || GetBox is null || addawardBoxShow is null) return;
         long v = FangshiBook.Income(fangshiId, FangshiBook.Module?.GetLv(fangshiId) ?? 0);
-        if (FangshiBook.ArtefactRatio() is { } ratio) v = (long)((1 + ratio) * (float)v);
+        if (FangshiBook.ArtefactRatio() is { } ratio) v = (long)((1 + ratio) * v);
         addawardBoxShow.Text = "+" + GlobalFunc.FormatNum(v);
         rise?.Kill();
         fade?.Kill();

@@ -73,8 +73,8 @@ public sealed class ZhuJueBox : Behaviour
         {
             if (EngineObject.Exists(shenqiEff))
             {
-                Place(shenqiEff!, anchor);
-                Tint(shenqiEff!);
+                Place(shenqiEff, anchor);
+                Tint(shenqiEff);
             }
             else if (!effectLoading)
             {
@@ -82,7 +82,7 @@ public sealed class ZhuJueBox : Behaviour
                 GlobalFunc.LoadPrefab(ShenQiAura.TemplatePath, anchor, OnEffectLoaded);
             }
         }
-        if (EngineObject.Exists(shenqiEff)) shenqiEff!.SetActive(red && figure is not null);
+        if (EngineObject.Exists(shenqiEff)) shenqiEff.SetActive(red && figure is not null);
     }
 
     private void OnFigureLoaded(GameObject loaded, Figure graphic)
@@ -113,7 +113,7 @@ public sealed class ZhuJueBox : Behaviour
     private void KeepAura()
     {
         if (!EngineObject.Exists(shenqiEff)) return;
-        shenqiEff!.SetParent(GameObject, keepWorldPlacement: false);
+        shenqiEff.SetParent(GameObject, keepWorldPlacement: false);
         shenqiEff.SetActive(false);
     }
 

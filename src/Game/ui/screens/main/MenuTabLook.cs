@@ -25,7 +25,7 @@ public sealed class MenuTabLook : Behaviour
 
     private void Paint()
     {
-        Color colour = Missing ? UiKit.Grey : item is { isClickState: true } ? UiKit.OnSeal : UiKit.Ink;
+        var colour = Missing ? UiKit.Grey : item is { isClickState: true } ? UiKit.OnSeal : UiKit.Ink;
         if (glyph is { IsAlive: true }) glyph.Color = colour;
         if (caption is { IsAlive: true }) caption.Color = colour;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Objects;
 using Engine.UI;
 using Game.Config;
@@ -16,6 +17,7 @@ public sealed class UIZJShiLianRankPanel : Behaviour, IShiLianRankScreen
     public Label? txtTitle;
     public Label? txtTip;
     public ScrollRect? ShiLianRank;
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public Label? loading
     {
         get => _loading.Label;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
@@ -20,6 +21,7 @@ public sealed class UIWuLinDaHuiRankPanel : Behaviour
 
     public UIWxFrontRankItem[] frontRankItems = [];
     public ScrollRect? rankScroll;
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public Label? loading
     {
         get => _loading.Label;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
@@ -25,6 +26,7 @@ public sealed class UIWxRankPanel : Behaviour
     public GameObject? tapGroup;
     public GameObject? jubaoTip;
     public ScrollRect? worldRank;
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public Label? loading
     {
         get => _loading.Label;

@@ -61,7 +61,7 @@ public sealed class UIGuiBinPanel : Behaviour
         maxFlag?.SetActive(max);
         if (max) return;
         BigInteger need = guiBin.GetNextNeedSW(lv);
-        BigInteger held = PlayerData.GetCurrency().GetValue(CurrencyEnum.ShengWang);
+        var held = PlayerData.GetCurrency().GetValue(CurrencyEnum.ShengWang);
         // A need of 0 or less counts as already met: the bar is full rather than a division by zero.
         float ratio = need <= 0 ? 1f : (float)Math.Clamp((double)held / (double)need, 0, 1);
         rectSW?.SetValue(ratio, held.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture));

@@ -52,7 +52,7 @@ public sealed class UIShopUpgradePanel : Behaviour
         }
         int lv = Shop.GetShopLv();
         if (ShopGoods.Levels.CheckMax(lv)) return;
-        BigInteger shortfall = ShopGoods.Levels.GetNextResume(lv) - Silver;
+        var shortfall = ShopGoods.Levels.GetNextResume(lv) - Silver;
         if (shortfall <= 0 || shortfall > Data.Shop.NoYinLiangShortfallMax) return;
         var content = UiText.Format(UiText.GetLang2("haichaduoshao"), "<color=#ff0000>" + shortfall.ToString(CultureInfo.InvariantCulture) + "</color>");
         AdsOffers.Open(new AdsOffer(content, AdsName, "", UiText.GetLang1("gao_qian"), null, UiText.GetLang2("guankan"), null, () =>

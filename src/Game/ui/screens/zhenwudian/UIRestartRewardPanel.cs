@@ -63,7 +63,7 @@ public sealed class UIRestartRewardPanel : Behaviour
 
     private void Fill(int itemId, long count)
     {
-        UIItem? slot = filled < rebackItems.Count ? rebackItems[filled] : MoreSlot();
+        var slot = filled < rebackItems.Count ? rebackItems[filled] : MoreSlot();
         if (slot is null) return;
         slot.Init(itemId, count);
         slot.GameObject.SetActive(true);

@@ -33,7 +33,7 @@ public sealed class UIZhenWuDian_FengYunPanel : Behaviour
         if (PlayerData.Instance().Find<ZhenWuDian>(DataEnum.ZhenWuDian) is not { } hall) return;
 
         long fast = hall.GetFastTime();
-        bool timed = fast != long.MaxValue && fast > 0;
+        bool timed = fast is not long.MaxValue and > 0;
         TimeNoPassFlag?.SetActive(!timed);
         FastTime?.SetActive(timed);
         if (timed)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Objects;
 using Game.Data;
 
@@ -7,6 +8,7 @@ namespace Game.UI;
 public sealed class AdsCall : Behaviour
 {
     public string ads_scene = "";
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public ActionList finishCall { get; } = new();
 
     public void SetAdsScene(string scene) => ads_scene = scene ?? "";

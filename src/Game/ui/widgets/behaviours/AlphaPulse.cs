@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Objects;
 using Engine.UI;
 
@@ -44,7 +45,9 @@ public abstract class AlphaFade : Behaviour
 
     private AlphaPulse pulse;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public float curAlpha => pulse.Current;
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public bool isOnce => pulse.Once;
 
     protected abstract float Lowest { get; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Animation;
 using Engine.Objects;
 
@@ -6,7 +7,9 @@ namespace Game.UI;
 /// <summary>Relays animation events to the scene's actions.</summary>
 public sealed class AnimationEventAndCall : Behaviour
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public ActionList finishCall { get; } = new();
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public ActionList finishNameCall { get; } = new();
     public string finishName = "";
     public bool TanHide;

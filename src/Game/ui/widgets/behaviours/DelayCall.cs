@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Objects;
 
 namespace Game.UI;
@@ -7,6 +8,7 @@ public sealed class DelayCall : Behaviour
 {
     public float delayTime = 1;
     public float curTime;
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game keeps; see docs/glossary.md")]
     public ActionList eventCall { get; } = new();
 
     protected override void OnEnable() => curTime = delayTime;
