@@ -1,4 +1,3 @@
-using Engine.UI;
 using System.Text.RegularExpressions;
 
 namespace Game.Tests.Architecture;
@@ -26,9 +25,9 @@ public class PlacementCallsTests
     }
 
     [Theory]
-    [InlineData("rt.Place(Anchor.TopStretch, position: Vector2.Zero, size: size);", true)]
-    [InlineData("rt.Place(Anchor.TopCentre, position: position, size: size);", true)]
-    [InlineData("rt.Place(Anchor.Fill, position: Vector2.Zero, size: Vector2.Zero, pivot: half);", true)]
+    [InlineData("rt.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, size);", true)]
+    [InlineData("rt.Place(new(0.5f, 1), position, size);", true)]
+    [InlineData("rt.Place(Vector2.Zero, Vector2.One, half, Vector2.Zero, Vector2.Zero);", true)]
     [InlineData("rt.Place(Anchor.TopStretch, position: Vector2.Zero, size: size);", false)]
     [InlineData("rt.Place(anchorMin: a, anchorMax: b, pivot: p, position: q, size: s);", false)]
     [InlineData("txt.Text = RankText.Place(rank, zeroIsBeyond: true);", false)]
