@@ -76,7 +76,7 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
     private void ChooseTap()
     {
         if (_finger.Busy) return;
-        if (GuidedTarget() is { } guided) Tap(guided);
+        if (Game.UI.GuideOverlay.PointedTarget(world) is { } guided) Tap(guided);
         else if (Answers.Select(Shown).FirstOrDefault(b => b is not null) is { } answer) Tap(answer);
         else if (world.Scenes.Find(BossButton) is { ActiveInHierarchy: true } boss) Tap(boss);
         else _finger.Tap(FightPoint);
@@ -121,13 +121,6 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
     {
         var rect = control.RectTransform;
         if (rect is not null && UiSpace.LocalToScreenPoint(rect, rect.Rect.Center, out var screen)) _finger.Tap(screen);
-    }
-
-    private GameObject? GuidedTarget()
-    {
-        var layer = world.Scenes.Find(Game.UI.WeakGuidMgr.Path);
-        bool masked = layer?.Find("Mask") is { ActiveInHierarchy: true };
-        return masked ? Game.UI.WeakGuidMgr.Instance()?.CurArrow?.Parent : null;
     }
 
     // A shown button of that name on an open screen.

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Data;
 using Game.Startup;
+using Game.UI;
 
 namespace Window.Tests;
 
@@ -46,7 +47,7 @@ public class MainRoadWindowTests
             bool missionDone = DataLinks.MissionTracker()?.CheckCurMissionCondition() ?? false;
             // A first start asks for consent before anything else.
             if (Panel(world, "YesBtn") is { } consent) player.Tap(consent);
-            else if (GuidedTarget(world) is { } guided) player.Tap(guided);
+            else if (GuideOverlay.PointedTarget(world) is { } guided) player.Tap(guided);
             else if (Panel(world, "btnGet") is { } claim) player.Tap(claim);
             else if (Panel(world, "btnFight") is { } fight && ready) player.Tap(fight);
             else if (Panel(world, "btnClose") is { } close) player.Tap(close);
@@ -62,14 +63,6 @@ public class MainRoadWindowTests
         var frame = WindowTestHost.DrawAndCapture(host, player);
         frame.SavePng(Path.Combine(Path.GetTempPath(), "main-road.png"));
         host.Close(player);
-    }
-
-    /// <summary>What the guide's mask leaves open, while it is up: a new player can tap nothing else.</summary>
-    private static GameObject? GuidedTarget(World world)
-    {
-        var layer = world.Scenes.Find(Game.UI.WeakGuidMgr.Path);
-        bool masked = layer?.Find("Mask") is { ActiveInHierarchy: true };
-        return masked ? Game.UI.WeakGuidMgr.Instance()?.CurArrow?.Parent : null;
     }
 
     private static bool Exists(World world, string path) => world.Scenes.Find(path) is not null;

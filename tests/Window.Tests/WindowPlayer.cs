@@ -28,11 +28,15 @@ internal sealed class WindowPlayer(World world, int frameLimit, string name) : I
 
     public void TapFight() => _finger.Tap(FightPoint);
 
-    /// <summary>Taps the control's centre unless the finger is still busy with the last tap.</summary>
+    /// <summary>Taps the control's centre unless the finger is still busy with the last tap; a stage object is the foe.</summary>
     public void Tap(GameObject control)
     {
         if (_finger.Busy) return;
-        var rect = control.RectTransform!;
+        if (control.RectTransform is not { } rect)
+        {
+            TapFight();
+            return;
+        }
         Assert.True(UiSpace.LocalToScreenPoint(rect, rect.Rect.Center, out var screen), control.Name + " is on no canvas");
         _finger.Tap(screen);
     }

@@ -24,6 +24,12 @@ public sealed class GuideOverlay : Behaviour
     /// <summary>Where the target is, in the overlay's own space, while a pointer shows.</summary>
     public LocalRect? TargetArea { get; private set; }
 
+    /// <summary>What a player who follows the pointer taps now: its target while the pointer shows.</summary>
+    public static GameObject? PointedTarget(World world) =>
+        world.Scenes.Find(WeakGuidMgr.Path)?.GetComponent<GuideOverlay>() is { TargetArea: not null }
+            ? WeakGuidMgr.Instance()?.CurArrow?.Parent
+            : null;
+
     // Placed for the picture only: a frame nobody sees needs no pointer, mask or tip.
     protected override void BeforeDraw()
     {

@@ -70,8 +70,7 @@ internal sealed class GuidePlayer : IDisposable
     /// <summary>What the player would tap now, if anything.</summary>
     public Vector2? Aim()
     {
-        var overlay = GuideOverlayIn(World);
-        if (overlay?.TargetArea is not null && WeakGuidMgr.Instance()?.CurArrow?.Parent is { } target) return ScreenPoint(target);
+        if (GuideOverlay.PointedTarget(World) is { } target) return ScreenPoint(target);
         if (Guide is { InFight: true }) return StagePoint(FightStage.EnemyPlace + new Vector3(0, 110, 0));
         return null;
     }
