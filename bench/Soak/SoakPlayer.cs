@@ -43,7 +43,8 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
 
     public double GameMinutes => _gameSeconds / 60;
 
-    public int Level => PlayerData.Instance().Find<Level>(DataEnum.Level)?.GetCurLevel() ?? 0;
+    // Existing, not Instance: a sample taken before the tables are in must not build the modules on empty tables.
+    public int Level => PlayerData.Existing?.Find<Level>(DataEnum.Level)?.GetCurLevel() ?? 0;
 
     public World World => world;
 
