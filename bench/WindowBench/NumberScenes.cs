@@ -14,6 +14,9 @@ namespace WindowBench;
 /// </summary>
 public static class NumberScenes
 {
+    /// <summary>Numbers that neither move nor fade, so two builds' pictures can be laid side by side.</summary>
+    public static bool Still { get; set; }
+
     public static int RunAlone(int count, FrameTimer timer)
     {
         var host = Open();
@@ -66,10 +69,12 @@ public static class NumberScenes
             if (UnlockAutoAttack && ++_frames == 60) PlayerData.GetDataForId<YuQi>(DataEnum.YuQi).Unlock();
             var batch = WXDigitsCanvasBatch.Ensure(null, null);
             if (batch is null) return;
+            if (Still) batch.defaultGravity = batch.defaultDrag = 0f;
             while ((batch.Particles?.Alive ?? 0) + 5 <= Target)
             {
                 var anchor = new Vector2(_random.Next(100, 440), _random.Next(300, 700));
-                batch.EmitIntUI(-_random.Next(1000, 10000), anchor, Color.White, 60f, 1.2f, _random.Next(120, 200), _random.Next(500, 600));
+                if (Still) batch.EmitIntUI(-_random.Next(1000, 10000), anchor, new Color(255, 255, 255, (byte)_random.Next(60, 256)), 60f, 1e9f, 0f, 0f);
+                else batch.EmitIntUI(-_random.Next(1000, 10000), anchor, Color.White, 60f, 1.2f, _random.Next(120, 200), _random.Next(500, 600));
                 if (batch.Particles is null) return;
             }
         }

@@ -3,10 +3,11 @@ using WindowBench;
 
 // Frame times of drawing loads in a real window, for what only the GPU path shows (run under a
 // virtual display with Mesa's software renderer to compare with the numbers in the notes).
-//   --bench-scene raylib-quads|engine-quads|numbers|fight-numbers  --count N  --frames F  [--size PIXELS] [--screenshot PATH]
+//   --bench-scene raylib-quads|engine-quads|numbers|fight-numbers  --count N  --frames F  [--size PIXELS] [--still] [--screenshot PATH]
 string scene = Option(args, "--bench-scene") ?? "";
 int count = Number(args, "--count", 1000);
 int frames = Number(args, "--frames", 300);
+NumberScenes.Still = args.Contains("--still");
 QuadScenes.QuadSize = Math.Min(Number(args, "--size", 48), 256);
 var timer = new FrameTimer(frames, warmup: Math.Max(30, frames / 10)) { Screenshot = Option(args, "--screenshot") };
 int code = scene switch

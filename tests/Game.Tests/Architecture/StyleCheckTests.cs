@@ -8,6 +8,7 @@ namespace Game.Tests.Architecture;
 /// repository's .editorconfig and Directory.Build.props: each fault planted in it must fail them,
 /// and the project without a fault must pass.
 /// </summary>
+[Collection(StyleCheckCollection.Name)]
 public class StyleCheckTests
 {
     private const string CleanSource = """
@@ -121,3 +122,4 @@ public class StyleCheckTests
         return (process.ExitCode, await output + errors);
     }
 }
+

@@ -27,7 +27,8 @@ public sealed class UIBagUpgradePanel : Behaviour
         if (levels.CheckMaxLevel(bag.GetBagLv())) return;
         var next = levels.GetConfig(bag.GetBagLv() + 1);
         if (txtCapacity is not null)
-            txtCapacity.Text = LangLookup.Lang1("capacity") + "+" + (next.capacity - bag.GetBagCapacity()).ToString(CultureInfo.InvariantCulture);
+            // The level's own step: an artefact's extra slots stay on both sides of it, and counted once would make the gain negative.
+            txtCapacity.Text = LangLookup.Lang1("capacity") + "+" + (next.capacity - levels.GetCapacity(bag.GetBagLv())).ToString(CultureInfo.InvariantCulture);
         if (txtNeedResume is not null) txtNeedResume.Text = GlobalFunc.FormatNumDou(next.resume);
         if (matParent is null || matPref is null) return;
         foreach (var child in matParent.Children.ToArray()) child.DestroyImmediate();

@@ -90,12 +90,13 @@ public static class RankTemplates
         var item = row.AddComponent<T>();
         item.imgRank = UiFactory.Image(row, "imgRank");
         item.imgRank.RaycastTarget = false;
-        item.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(80, 0), size: new Vector2(84, 84));
+        // Medal and place share one centre left of the avatar, so a long place ("9999+") stays clear of it.
+        item.imgRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(48, 0), size: new Vector2(84, 84));
         // No medal until the row knows its place.
         item.imgRank.GameObject.SetActive(false);
         item.txtRank = UiKit.FitLine(UiKit.Text(row, "txtRank", "", UiKit.BodySize));
         item.txtRank.Color = UiKit.Seal;
-        item.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(80, 0), size: new Vector2(140, 80));
+        item.txtRank.RectTransform!.Place(Anchor.MiddleLeft, position: new Vector2(20, 0), size: new Vector2(140, 80));
         item.imgAvatar = Avatar(row, new Vector2(0, 0.5f), new Vector2(170, 0));
         item.txtName = UiKit.Text(row, "txtName", "", UiKit.BodySize, TextAnchor.MiddleLeft);
         item.txtName.Wrap = false;
