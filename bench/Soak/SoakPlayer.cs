@@ -34,15 +34,11 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
     // A popup's own confirm comes before the frame's close, as a player reads it.
     private static readonly string[] Answers = ["YesBtn", "btnGet", "btnFight", "btnClose", "OkBtn", "CloseBtn", "btnOk", "btnSure"];
 
-    // A player reads a popup before answering it; in that time the step guide places its pointer on the button it wants.
-    private const double ReactionSeconds = 0.5;
-
     private readonly TapFinger _finger = new();
     private long _frames;
     private double _gameSeconds, _nextScreen = ScreenVisitSeconds, _nextSecond = 1, _nextRebirth;
     private int _screenIndex;
     private (GameObject Screen, double Since)? _visiting;
-    private (GameObject Button, double Since)? _seen;
 
     public int Rebirths { get; private set; }
 
@@ -83,15 +79,9 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
     {
         if (_finger.Busy) return;
         if (GuidedTarget() is { } guided) Tap(guided);
-        else if (Answers.Select(Shown).FirstOrDefault(b => b is not null) is { } answer) Answer(answer);
+        else if (Answers.Select(Shown).FirstOrDefault(b => b is not null) is { } answer) Tap(answer);
         else if (world.Scenes.Find(BossButton) is { ActiveInHierarchy: true } boss) Tap(boss);
         else _finger.Tap(FightPoint);
-    }
-
-    private void Answer(GameObject button)
-    {
-        if (_seen?.Button != button) _seen = (button, _gameSeconds);
-        else if (_gameSeconds - _seen.Value.Since >= ReactionSeconds) Tap(button);
     }
 
     private void EverySecond()
