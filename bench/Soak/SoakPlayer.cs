@@ -31,7 +31,8 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
         "UIBagPanel", "UIWuXuePanel", "UIShopPanel", "UIYuQiPanel", "UIFangshiPanel", "UIZhenWuDianPanel",
         "UIMissionPanel", "UIAttributePanel", "UIAllTalentPanel", "UISetupPanel", "UIAllRankPanel",
     ];
-    private static readonly string[] Answers = ["YesBtn", "btnGet", "btnFight", "btnClose", "CloseBtn", "btnOk", "btnSure"];
+    // A popup's own confirm comes before the frame's close, as a player reads it.
+    private static readonly string[] Answers = ["YesBtn", "btnGet", "btnFight", "btnClose", "OkBtn", "CloseBtn", "btnOk", "btnSure"];
 
     private readonly TapFinger _finger = new();
     private long _frames;
@@ -43,7 +44,8 @@ internal sealed class SoakPlayer(World world, double rebirthEveryMinutes) : IFra
 
     public double GameMinutes => _gameSeconds / 60;
 
-    public int Level => PlayerData.Instance().Find<Level>(DataEnum.Level)?.GetCurLevel() ?? 0;
+    // Existing, not Instance: a sample taken before the tables are in must not build the modules on empty tables.
+    public int Level => PlayerData.Existing?.Find<Level>(DataEnum.Level)?.GetCurLevel() ?? 0;
 
     public World World => world;
 
