@@ -5,16 +5,16 @@ namespace Game.Config;
 /// <summary>The star bonus of equipment, in bands of stars per equipment kind.</summary>
 public sealed class EquipXingAdditiveHelper : ConfigTableReader<EquipXingAdditiveRoot, EquipXingAdditiveConfig>
 {
-    private Dictionary<EEquipType, List<EquipXingAdditiveConfig>> _bandsByType = new();
+    private Dictionary<int, List<EquipXingAdditiveConfig>> _bandsByType = new();
 
     public override string GetJsonPath() => "Config/equip_xing_additive_cf.json";
 
-    protected override void BuildIndexes() => _bandsByType = GroupBy(r => r.equip_type);
+    protected override void BuildIndexes() => _bandsByType = GroupBy(r => (int)r.equip_type);
 
     /// <summary>The attribute the stars raise; Atk for a kind without bands.</summary>
     public EAttribute GetAddAttr(EEquipType type, int xing)
     {
-        if (!_bandsByType.TryGetValue(type, out var bands)) return EAttribute.Atk;
+        if (!_bandsByType.TryGetValue((int)type, out var bands)) return EAttribute.Atk;
         foreach (var band in bands)
             if (band.xing_up_limit >= xing) return band.add_attr;
         return bands[^1].add_attr;
@@ -26,7 +26,7 @@ public sealed class EquipXingAdditiveHelper : ConfigTableReader<EquipXingAdditiv
     /// </summary>
     public int GetAllAddAttrValue(EEquipType type, int xing)
     {
-        if (!_bandsByType.TryGetValue(type, out var bands)) return 0;
+        if (!_bandsByType.TryGetValue((int)type, out var bands)) return 0;
         var sum = 0;
         foreach (var band in bands)
         {

@@ -5,13 +5,13 @@ namespace Game.Config;
 /// <summary>Which help paragraph and title each help kind shows.</summary>
 public sealed class SystemHelpAppointHelper : ConfigTableReader<SystemHelpAppointRoot, SystemHelpAppointItem>
 {
-    private Dictionary<ESystemHelpType, SystemHelpAppointItem> _bySystem = new();
+    private Dictionary<int, SystemHelpAppointItem> _bySystem = new();
 
     public override string GetJsonPath() => "Config/system_help_appoint_cf.json";
 
-    protected override void BuildIndexes() => _bySystem = IndexBy(r => r.system);
+    protected override void BuildIndexes() => _bySystem = IndexBy(r => (int)r.system);
 
-    public int GetHelpID(ESystemHelpType system) => _bySystem[system].help_id;
+    public int GetHelpID(ESystemHelpType system) => At(_bySystem, system).help_id;
 
-    public string GetTitle(ESystemHelpType system) => _bySystem[system].title;
+    public string GetTitle(ESystemHelpType system) => At(_bySystem, system).title;
 }

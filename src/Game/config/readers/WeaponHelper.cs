@@ -9,7 +9,7 @@ public sealed class WeaponHelper : ConfigTableReader<WeaponRoot, WeaponConfig>
     private readonly EquipmentHelper? _equipment;
     private readonly CurrencyHelper? _items;
     private Dictionary<int, WeaponConfig> _byEquipmentId = new();
-    private Dictionary<EWeaponType, List<WeaponConfig>> _byType = new();
+    private Dictionary<int, List<WeaponConfig>> _byType = new();
 
     public WeaponHelper() { }
 
@@ -28,7 +28,7 @@ public sealed class WeaponHelper : ConfigTableReader<WeaponRoot, WeaponConfig>
     protected override void BuildIndexes()
     {
         _byEquipmentId = IndexBy(r => r.equipment_id);
-        _byType = GroupBy(r => r.type);
+        _byType = GroupBy(r => (int)r.type);
     }
 
     public string GetSpinePath(int equipId) => Find(_byEquipmentId, equipId).weapon_spine;

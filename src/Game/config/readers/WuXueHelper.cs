@@ -7,7 +7,7 @@ namespace Game.Config;
 public sealed class WuXueHelper : ConfigTableReader<WuXueRoot, WuXueConfig>
 {
     private Dictionary<int, WuXueConfig> _byWuXueId = new();
-    private Dictionary<EQuality, List<WuXueConfig>> _byQuality = new();
+    private Dictionary<int, List<WuXueConfig>> _byQuality = new();
 
     public WuXueHelper() { }
 
@@ -18,7 +18,7 @@ public sealed class WuXueHelper : ConfigTableReader<WuXueRoot, WuXueConfig>
     protected override void BuildIndexes()
     {
         _byWuXueId = IndexBy(r => r.wu_xue_id);
-        _byQuality = GroupBy(r => r.quality);
+        _byQuality = GroupBy(r => (int)r.quality);
     }
 
     private WuXueConfig Art(int id) => Find(_byWuXueId, id);
@@ -49,7 +49,7 @@ public sealed class WuXueHelper : ConfigTableReader<WuXueRoot, WuXueConfig>
     /// </summary>
     public int RandWuXueWithQuality(EQuality quality, RandomSource? random = null)
     {
-        if (!_byQuality.TryGetValue(quality, out var arts))
+        if (!_byQuality.TryGetValue((int)quality, out var arts))
             return Find(_byQuality, EQuality.White)[0].wu_xue_id;
         var weaponArts = arts.Where(a => a.type is not EWuXueType.QingGong and not EWuXueType.NeiGong).ToList();
         if (weaponArts.Count == 0)

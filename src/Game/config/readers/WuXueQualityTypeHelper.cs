@@ -9,7 +9,7 @@ namespace Game.Config;
 public sealed class WuXueQualityTypeHelper : ConfigTableReader<WuXueQualityTypeRoot, WuXueQualityTypeConfig>
 {
     private readonly AttributeHelper? _attributes;
-    private Dictionary<EWuXueType, Dictionary<EQuality, WuXueQualityTypeConfig>> _byTypeThenQuality = new();
+    private Dictionary<int, Dictionary<int, WuXueQualityTypeConfig>> _byTypeThenQuality = new();
 
     public WuXueQualityTypeHelper() { }
 
@@ -21,21 +21,21 @@ public sealed class WuXueQualityTypeHelper : ConfigTableReader<WuXueQualityTypeR
 
     protected override void BuildIndexes()
     {
-        _byTypeThenQuality = new Dictionary<EWuXueType, Dictionary<EQuality, WuXueQualityTypeConfig>>();
+        _byTypeThenQuality = new Dictionary<int, Dictionary<int, WuXueQualityTypeConfig>>();
         foreach (var row in Rows)
         {
-            if (!_byTypeThenQuality.TryGetValue(row.type, out var byQuality))
-                _byTypeThenQuality[row.type] = byQuality = new Dictionary<EQuality, WuXueQualityTypeConfig>();
-            byQuality[row.quality] = row;
+            if (!_byTypeThenQuality.TryGetValue((int)row.type, out var byQuality))
+                _byTypeThenQuality[(int)row.type] = byQuality = new Dictionary<int, WuXueQualityTypeConfig>();
+            byQuality[(int)row.quality] = row;
         }
     }
 
     /// <summary>The row of a known kind; none for an unknown kind; an error for a missing quality.</summary>
     private WuXueQualityTypeConfig? StrictRow(EWuXueType type, EQuality quality)
-        => _byTypeThenQuality.TryGetValue(type, out var byQuality) ? Find(byQuality, quality) : null;
+        => _byTypeThenQuality.TryGetValue((int)type, out var byQuality) ? Find(byQuality, quality) : null;
 
     private WuXueQualityTypeConfig? LenientRow(EWuXueType type, EQuality quality)
-        => _byTypeThenQuality.TryGetValue(type, out var byQuality) && byQuality.TryGetValue(quality, out var row)
+        => _byTypeThenQuality.TryGetValue((int)type, out var byQuality) && byQuality.TryGetValue((int)quality, out var row)
             ? row
             : null;
 

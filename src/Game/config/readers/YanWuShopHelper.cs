@@ -17,7 +17,10 @@ public sealed class YanWuShopHelper : ConfigTableReader<YanWuShopRoot, YanWuShop
     {
         _byShopId = IndexBy(r => r.shop_id);
         _byItemId = IndexBy(r => r.item_id);
-        jueshiItemIdList = Rows.Where(r => r.is_jueshi).Select(r => r.item_id).ToList();
+        // A plain loop: a query over rows into numbers costs the first load its own compiled code.
+        jueshiItemIdList = new List<int>();
+        foreach (var row in Rows)
+            if (row.is_jueshi) jueshiItemIdList.Add(row.item_id);
     }
 
     public int GetLen() => Rows.Length;

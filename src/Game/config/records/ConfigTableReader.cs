@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Config;
 
 /// <summary>
@@ -70,6 +72,21 @@ public abstract class ConfigTableReader<TRoot, TRow> : HelperBase where TRoot : 
         => index.TryGetValue(key, out var value)
             ? value
             : throw new KeyNotFoundException($"{GetType().Name}: no row for {key}");
+
+    // Enumeration keys are held as their numbers: a dictionary over each enumeration type would
+    // cost the first load its own compiled code, and the tables are read at every start.
+
+    /// <summary>The indexed row of an enumeration key held as its number; the error names the key as the enumeration does.</summary>
+    protected TValue Find<TValue>(Dictionary<int, TValue> index, Enum key)
+        => index.TryGetValue(Convert.ToInt32(key, CultureInfo.InvariantCulture), out var value)
+            ? value
+            : throw new KeyNotFoundException($"{GetType().Name}: no row for {key}");
+
+    /// <summary>The value of an enumeration key held as its number; a missing key fails as the dictionary's own lookup does.</summary>
+    protected static TValue At<TValue>(Dictionary<int, TValue> index, Enum key)
+        => index.TryGetValue(Convert.ToInt32(key, CultureInfo.InvariantCulture), out var value)
+            ? value
+            : throw new KeyNotFoundException($"The given key '{key}' was not present in the dictionary.");
 
     /// <summary>Key to the file positions of the rows holding it, each list in file order.</summary>
     protected Dictionary<TKey, List<int>> GroupPositionsBy<TKey>(Func<TRow, TKey> key) where TKey : notnull
