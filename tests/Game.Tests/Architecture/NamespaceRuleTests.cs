@@ -48,7 +48,8 @@ public class NamespaceRuleTests
             && string.Equals(m.Groups[1].Value, expected, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static IEnumerable<string> SourceFiles(string projectRoot) =>
+    /// <summary>The C# files written under a folder, without the build's own output.</summary>
+    internal static IEnumerable<string> SourceFiles(string projectRoot) =>
         Directory.EnumerateFiles(projectRoot, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}")
                 && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"));

@@ -16,7 +16,7 @@ public class PlacementCallsTests
     public void No_rect_is_placed_by_bare_vectors(string folder)
     {
         string root = Content.Generated.GeneratedTables.RepositoryRoot;
-        var strays = Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
+        var strays = NamespaceRuleTests.SourceFiles(Path.Combine(root, folder))
             .SelectMany(f => File.ReadLines(f).Select((line, i) => (f, line, i)))
             .Where(x => BareVectorPlace.IsMatch(x.line))
             .Select(x => $"{Path.GetRelativePath(root, x.f)}:{x.i + 1}")
