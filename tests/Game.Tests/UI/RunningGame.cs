@@ -24,6 +24,8 @@ public abstract class RunningGame : IDisposable
         PlatformLinks.Reset();
         FightLinks.Reset();
         UIOpenPanelMgr.DelayedPopupCheck = null;
+        // The start colours table names; tests on bare tables read them plain.
+        Game.Config.TableText.ColorName = (text, _, _) => text;
     }
 
     private protected StartupRig Started()

@@ -132,6 +132,54 @@ public sealed class ToastTests : IDisposable
         Assert.Equal(Vector2.Zero, Assert.Single(ShownLines()).RectTransform!.AnchoredPosition);
     }
 
+    [Fact]
+    public void Toasts_given_over_a_dialog_fall_under_its_card_and_lines_left_over_the_screen_below_go()
+    {
+        GlobalFunc.MorePiaoZi("before");
+        ui.Step(3, Frame);
+        var card = Dialog(new Vector2(400, 300));
+        for (int i = 1; i <= 5; i++) GlobalFunc.MorePiaoZi("over" + i);
+        ui.Step(12, Frame);
+
+        Assert.DoesNotContain("before", ShownTexts());
+        var (cardMin, _) = WorldBox(card);
+        var (screenMin, _) = WorldBox(ui.Canvas);
+        var boxes = ShownLines().Select(WorldBox).OrderByDescending(box => box.Max.Y).ToList();
+        // Room under the card for three lines in this screen: the newest nearest the card.
+        Assert.Equal(3, boxes.Count);
+        Assert.True(boxes[0].Max.Y <= cardMin.Y, $"a toast reaches {boxes[0].Max.Y} over the card's foot at {cardMin.Y}");
+        Assert.True(boxes[^1].Min.Y >= screenMin.Y, "a toast runs off the screen's foot");
+        for (int i = 1; i < boxes.Count; i++) Assert.True(boxes[i].Max.Y <= boxes[i - 1].Min.Y, "two toasts lie over each other");
+    }
+
+    [Fact]
+    public void Under_a_tall_dialog_a_flood_shows_one_line_at_a_time_each_grown_to_its_full_size()
+    {
+        Dialog(new Vector2(400, 800));
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 1; i <= 4; i++) GlobalFunc.MorePiaoZi("tip" + i);
+            ui.Step(12, Frame);
+            var line = Assert.Single(ShownLines());
+            // Lines that left while still growing come back from the pool whole.
+            Assert.Equal(FrameworkTemplates.ToastLineSize, line.RectTransform!.SizeDelta);
+            ui.Step(60, Frame);
+        }
+    }
+
+    /// <summary>A dialog of the kit opened over the screen; its card.</summary>
+    private GameObject Dialog(Vector2 cardSize)
+    {
+        var root = GameObject.CreateUI("Dialog", ui.Panels.GameObject);
+        return UiKit.PanelFrame(root, "", cardSize).Card;
+    }
+
+    private static (Vector2 Min, Vector2 Max) WorldBox(GameObject shown)
+    {
+        var corners = shown.RectTransform!.GetWorldCorners();
+        return (Vector2.Min(corners.BottomLeft, corners.TopRight), Vector2.Max(corners.BottomLeft, corners.TopRight));
+    }
+
     public static TheoryData<Action, string> Messages => new()
     {
         { () => GlobalFunc.ShowGetItemPz(UiTables.Sword, 1), "获得青锋剑" },

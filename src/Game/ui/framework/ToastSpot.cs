@@ -10,16 +10,29 @@ namespace Game.UI;
 /// </summary>
 public sealed class ToastSpot : Behaviour
 {
-    /// <summary>The centre of the topmost shown spot under <paramref name="canvas"/>, in world space; null when none shows.</summary>
-    public static Vector2? Topmost(GameObject canvas)
-    {
-        var spot = canvas.GetComponentsInChildren<ToastSpot>().LastOrDefault(s => s.GameObject.ActiveInHierarchy && s.GameObject.RectTransform is not null);
-        if (spot?.GameObject.RectTransform is not { } rect) return null;
-        return rect.LocalToWorld(rect.Rect.Center);
-    }
+    /// <summary>Lines shown together stack downwards from this spot (one under a dialog), else upwards.</summary>
+    public bool StacksDown { get; private set; }
+
+    /// <summary>The topmost shown spot under <paramref name="canvas"/>; null when none shows.</summary>
+    public static ToastSpot? Topmost(GameObject canvas) =>
+        canvas.GetComponentsInChildren<ToastSpot>().LastOrDefault(s => s.GameObject.ActiveInHierarchy && s.GameObject.RectTransform is not null);
+
+    /// <summary>The spot's centre in world space.</summary>
+    public Vector2 WorldCentre => GameObject.RectTransform is { } rect ? rect.LocalToWorld(rect.Rect.Center) : Vector2.Zero;
 
     /// <summary>A spot of a toast's size under <paramref name="parent"/>, centred, its foot <paramref name="bottom"/> above the parent's.</summary>
     public static GameObject Above(GameObject parent, float bottom) => Add(parent, Anchor.BottomCentre, new Vector2(0, bottom));
+
+    /// <summary>
+    /// A spot right under a dialog's card, so its toasts hide none of the card's texts and buttons;
+    /// lines shown together fall away from the card.
+    /// </summary>
+    public static GameObject Under(GameObject card)
+    {
+        var spot = Add(card, Anchor.BottomCentre, new Vector2(0, -UIMorePiaoZiAddin.LineGap), pivot: new Vector2(0.5f, 1));
+        spot.GetComponent<ToastSpot>()!.StacksDown = true;
+        return spot;
+    }
 
     /// <summary>A spot of a toast's size under <paramref name="parent"/>, placed as a rect of its own.</summary>
     public static GameObject Add(GameObject parent, Anchor anchor, Vector2 position, Vector2? pivot = null)

@@ -41,6 +41,7 @@ public sealed class UIMorePiaoZiAddin : Behaviour
     public readonly Queue<string> tipQue = new();
     public bool isRun;
     public float timer;
+    private bool stackedDown;
 
     /// <summary>Toasts waiting to be shown.</summary>
     public int ReleaseTip => tipQue.Count;
@@ -67,7 +68,7 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         isRun = true;
         timer = Pace;
         var host = parent is { IsAlive: true } ? parent : GameObject;
-        if (host != GameObject) PlaceAtSpot(host);
+        var stack = host != GameObject ? PlaceAtSpot(host) : new LineStack(false, MostShown);
         var line = GameObjectPoolMgr.Instance.Get(PoolKey, host);
         if (line is null)
         {
@@ -78,17 +79,37 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         int tag = tip.IndexOf(GlobalFunc.KestrowShowImgTag, StringComparison.Ordinal);
         if (line.GetComponentInChildren<Label>(includeInactive: true) is { } label) label.Text = tag >= 0 ? tip[..tag] : tip;
         ShowPicture(line.Find("img"), tag >= 0 ? tip[(tag + GlobalFunc.KestrowShowImgTag.Length)..] : null);
-        MakeRoom(host, line);
+        MakeRoom(host, line, stack);
         Animate(line);
         line.SetActive(true);
     }
 
-    // Lines already shown move along with the spot: they stay stacked over the newest.
-    private void PlaceAtSpot(GameObject lines)
+    /// <summary>Which way lines shown together stack from the spot, and how many fit on the screen that way.</summary>
+    private readonly record struct LineStack(bool Down, int Fits)
     {
-        if (lines.RectTransform is not { } rect || GameObject.Parent is not { } canvas) return;
-        if (ToastSpot.Topmost(canvas) is not { } spot) rect.AnchoredPosition = Centre;
-        else if (GameObject.RectTransform is { } own && own.TryWorldToLocal(spot, out var local)) rect.AnchoredPosition = local;
+        public float Direction => Down ? -1 : 1;
+    }
+
+    // Lines already shown move along with the spot: they stay stacked over the newest.
+    private LineStack PlaceAtSpot(GameObject lines)
+    {
+        var stack = new LineStack(false, MostShown);
+        if (lines.RectTransform is not { } rect || GameObject.Parent is not { } canvas || GameObject.RectTransform is not { } own) return stack;
+        var spot = ToastSpot.Topmost(canvas);
+        var local = Centre;
+        if (spot is not null && !own.TryWorldToLocal(spot.WorldCentre, out local)) return stack;
+        rect.AnchoredPosition = local;
+        // A rising stack has the room its screen keeps above the spot; one falling under a dialog
+        // has what is left down to the screen's foot.
+        return spot is { StacksDown: true } ? new LineStack(true, LinesThatFitBelow(own.Rect, local.Y)) : stack;
+    }
+
+    /// <summary>Lines of a toast's size that fit between the spot's centre and the screen's foot; one at least.</summary>
+    private static int LinesThatFitBelow(LocalRect screen, float centreY)
+    {
+        float height = FrameworkTemplates.ToastLineSize.Y;
+        int fits = 1 + (int)MathF.Floor((centreY - screen.YMin - height / 2) / (height + LineGap));
+        return Math.Clamp(fits, 1, MostShown);
     }
 
     /// <summary>Where the lines show when no screen keeps a spot: above the middle of the screen.</summary>
@@ -105,19 +126,30 @@ public sealed class UIMorePiaoZiAddin : Behaviour
         GlobalFunc.LoadCurrencyToImage(kind, picture);
     }
 
-    /// <summary>A new line takes the spot; the lines still shown rise one step each, so none covers another.</summary>
-    private static void MakeRoom(GameObject host, GameObject line)
+    /// <summary>
+    /// A new line takes the spot; the lines still shown move one step each away from it, so none
+    /// covers another, and those pushed past what fits leave early. Lines stacked the other way
+    /// (for a screen that has gone) would lie over this one's texts: they leave at once.
+    /// </summary>
+    private void MakeRoom(GameObject host, GameObject line, LineStack stack)
     {
         if (line.RectTransform is not { } placed) return;
         placed.AnchoredPosition = Vector2.Zero;
-        float step = placed.SizeDelta.Y + LineGap;
-        float ceiling = MostShown * step - 1f;
+        float step = FrameworkTemplates.ToastLineSize.Y + LineGap;
+        float ceiling = stack.Fits * step - 1f;
+        bool turned = stack.Down != stackedDown;
+        stackedDown = stack.Down;
         foreach (var shown in host.Children)
         {
             if (shown == line || !shown.ActiveSelf || shown.RectTransform is not { } rect) continue;
-            bool below = rect.AnchoredPosition.Y < ceiling;
-            rect.AnchoredPosition += new Vector2(0, step);
-            if (below && rect.AnchoredPosition.Y >= ceiling) LeaveEarly(shown);
+            if (turned)
+            {
+                LeaveEarly(shown);
+                continue;
+            }
+            bool below = rect.AnchoredPosition.Y * stack.Direction < ceiling;
+            rect.AnchoredPosition += new Vector2(0, step * stack.Direction);
+            if (below && rect.AnchoredPosition.Y * stack.Direction >= ceiling) LeaveEarly(shown);
         }
     }
 
@@ -135,9 +167,9 @@ public sealed class UIMorePiaoZiAddin : Behaviour
     {
         if (line.RectTransform is { } rect)
         {
-            var size = rect.SizeDelta;
+            // To the line's own size, not the one it had: a line that left while still growing was cut short.
             rect.SizeDelta = Vector2.Zero;
-            rect.TweenSize(size, GrowSeconds).SetEase(Ease.OutSine);
+            rect.TweenSize(FrameworkTemplates.ToastLineSize, GrowSeconds).SetEase(Ease.OutSine);
         }
         var fade = line.GetComponent<CanvasGroup>();
         if (fade is not null)

@@ -17,7 +17,8 @@ public static partial class UiKit
     /// A dim backdrop that swallows taps over the whole screen, a paper card of
     /// <paramref name="cardSize"/> in its centre with the title on top, and a close button at the
     /// card's top right that destroys <paramref name="root"/> (left out when not
-    /// <paramref name="closable"/>: panels that must be answered). The body spans the card below the title.
+    /// <paramref name="closable"/>: panels that must be answered). The body spans the card below the title;
+    /// the card keeps its toasts' spot just under itself.
     /// </summary>
     public static KitPanel PanelFrame(GameObject root, string title, Vector2 cardSize, bool closable = true)
     {
@@ -27,6 +28,8 @@ public static partial class UiKit
         dim.RectTransform!.Stretch();
         var card = PaperCard(root, "Card");
         card.RectTransform!.Place(Anchor.Centre, position: Vector2.Zero, size: cardSize);
+        // Toasts given while the dialog is up show under its card, never over its words.
+        ToastSpot.Under(card);
         var titleLabel = UiFactory.Label(card, "Title", title, TitleSize, Ink);
         titleLabel.RectTransform!.Place(Anchor.TopStretch, position: Vector2.Zero, size: new Vector2(-2 * CloseSize, TitleBandHeight));
         var line = UiFactory.Image(card, "TitleLine", color: Gold);

@@ -44,7 +44,7 @@ public sealed class ScreenLayoutTests : RunningGame
 
     public static TheoryData<string> Filled => new(FilledScreens);
 
-    private static readonly HashSet<string> FilledNames = FilledScreens.ToHashSet();
+    internal static readonly HashSet<string> FilledNames = FilledScreens.ToHashSet();
 
     // Far above every price of the exchange tables (hundreds at most).
     private const long TablePriceBound = 9_999_999;
@@ -52,7 +52,7 @@ public sealed class ScreenLayoutTests : RunningGame
     // A spear, tilted in its frame.
     private const int LongSpear = 11020;
 
-    private static void FillIn(string name, GameObject screen)
+    internal static void FillIn(string name, GameObject screen)
     {
         var pool = HelperMgr.Get<ShopItemPoolHelper>().config.root;
         var artefacts = DataLinks.Table<ShenQiHelper>();

@@ -27,8 +27,22 @@ internal static class ScreenMarks
         {
             if (!Shows(shown)) continue;
             var world = LayoutFaults.Footprint(shown) ?? Badge(shown);
-            if (world is { } box && UiToScreen(shown, box) is { } screen) yield return new ScreenMark(unitName, shown.GetPath(), screen.Min, screen.Max);
+            if (world is { } box && Clipped(shown, box) is { } seen && UiToScreen(shown, seen) is { } screen)
+                yield return new ScreenMark(unitName, shown.GetPath(), screen.Min, screen.Max);
         }
+    }
+
+    /// <summary>The part a list's mask leaves in sight (rows scrolled out of the window show nothing); null when none.</summary>
+    private static (Vector2 Min, Vector2 Max)? Clipped(GameObject shown, (Vector2 Min, Vector2 Max) box)
+    {
+        for (var at = shown.Parent; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<RectMask>() is not { Enabled: true } mask) continue;
+            var clip = LayoutFaults.Bounds(at.RectTransform!, mask.ClipRect);
+            box = (Vector2.Max(box.Min, clip.Min), Vector2.Min(box.Max, clip.Max));
+            if (box.Max.X - box.Min.X <= Slack || box.Max.Y - box.Min.Y <= Slack) return null;
+        }
+        return box;
     }
 
     /// <summary>The whole rect of a strip that covers what lies under it (the news band's backing).</summary>
