@@ -94,21 +94,36 @@ public class MainScreenLayoutWindowTests
         WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-art.png"));
         player.Tap(main.Find("Menu/MainTap")!);
 
-        // A dialog over the run, and two toasts of a reward given together: kept to look at.
+        // A dialog over the run, and two toasts of a reward given together as it opens: they show under its card.
         Game.UI.UIOpenPanelMgr.Instance()!.OpenPanel("UIYuQiPanel");
         GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
         GlobalFunc.MorePiaoZi("获得银两" + GlobalFunc.KestrowShowImgTag + "1");
         int shownAt = player.Frames;
         player.RunUntil(host, () => player.Frames - shownAt > 30, "the dialog");
         WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-dialog.png"));
+        AssertToastsClearOfCard(world, GlobalFunc.OpenPanelMgrPath + "/UIYuQiPanel/Card");
 
-        // The detail of a manual with the longest name, over the run.
+        // The detail of a manual with the longest name, over the run, and a flood of toasts over it.
         Game.UI.UIOpenPanelMgr.Instance()!.ClearAllPanel();
         Game.UI.UIItemDetailPanel.Open(LongManual);
         int detailAt = player.Frames;
         player.RunUntil(host, () => player.Frames - detailAt > 30, "the manual's detail");
+        for (int i = 0; i < 6; i++) GlobalFunc.MorePiaoZi("根骨+120");
+        int floodAt = player.Frames;
+        player.RunUntil(host, () => player.Frames - floodAt > 40, "the toasts over the detail");
         WindowTestHost.DrawAndCapture(host, player).SavePng(Path.Combine(Path.GetTempPath(), "main-layout-manual.png"));
+        AssertToastsClearOfCard(world, GlobalFunc.OpenPanelMgrPath + "/" + Game.UI.UIItemDetailPanel.PanelName + "/animaNode/BG");
         host.Close(player);
+    }
+
+    private static void AssertToastsClearOfCard(World world, string cardPath)
+    {
+        var card = world.Scenes.Find(cardPath);
+        Assert.True(card is { ActiveInHierarchy: true }, cardPath + " is not shown");
+        var toasts = world.Scenes.Find(Toasts)!.Children.Where(t => t.ActiveSelf && t.GetComponent<CanvasGroup>() is not { Alpha: < 0.5f }).ToList();
+        Assert.NotEmpty(toasts);
+        foreach (var toast in toasts)
+            Assert.False(Overlap(ScreenRect(toast.RectTransform!), ScreenRect(card!.RectTransform!)), "a toast lies over the card " + cardPath);
     }
 
     /// <summary>The shown lines of the hero's panel, each as its rectangle on the screen.</summary>

@@ -133,15 +133,13 @@ public sealed class ToastTests : IDisposable
     }
 
     [Fact]
-    public void Toasts_given_over_a_dialog_fall_under_its_card_and_lines_left_over_the_screen_below_go()
+    public void Toasts_given_over_a_dialog_fall_under_its_card_as_many_as_fit_on_the_screen()
     {
-        GlobalFunc.MorePiaoZi("before");
-        ui.Step(3, Frame);
         var card = Dialog(new Vector2(400, 300));
         for (int i = 1; i <= 5; i++) GlobalFunc.MorePiaoZi("over" + i);
         ui.Step(12, Frame);
 
-        Assert.DoesNotContain("before", ShownTexts());
+        Assert.Equal(["over3", "over4", "over5"], ShownTexts().Order());
         var (cardMin, _) = WorldBox(card);
         var (screenMin, _) = WorldBox(ui.Canvas);
         var boxes = ShownLines().Select(WorldBox).OrderByDescending(box => box.Max.Y).ToList();
@@ -150,6 +148,21 @@ public sealed class ToastTests : IDisposable
         Assert.True(boxes[0].Max.Y <= cardMin.Y, $"a toast reaches {boxes[0].Max.Y} over the card's foot at {cardMin.Y}");
         Assert.True(boxes[^1].Min.Y >= screenMin.Y, "a toast runs off the screen's foot");
         for (int i = 1; i < boxes.Count; i++) Assert.True(boxes[i].Max.Y <= boxes[i - 1].Min.Y, "two toasts lie over each other");
+    }
+
+    [Fact]
+    public void A_dialog_that_opens_while_toasts_rise_over_the_screen_below_takes_them_under_its_card()
+    {
+        for (int i = 1; i <= 4; i++) GlobalFunc.MorePiaoZi("before" + i);
+        ui.Step(18, Frame);
+        var card = Dialog(new Vector2(400, 300));
+        ui.Step(12, Frame);
+
+        // Room for three under the card: the oldest goes, the newest stays nearest the card.
+        var lines = ShownLines().OrderByDescending(line => WorldBox(line).Max.Y).ToList();
+        Assert.Equal(["before4", "before3", "before2"], lines.Select(line => line.GetComponentInChildren<Label>(true)!.Text));
+        Assert.True(WorldBox(lines[0]).Max.Y <= WorldBox(card).Min.Y, "a toast lies over the card");
+        for (int i = 1; i < lines.Count; i++) Assert.True(WorldBox(lines[i]).Max.Y <= WorldBox(lines[i - 1]).Min.Y, "two toasts lie over each other");
     }
 
     [Fact]

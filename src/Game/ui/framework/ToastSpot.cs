@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.UI;
 
@@ -12,6 +13,11 @@ public sealed class ToastSpot : Behaviour
 {
     /// <summary>Lines shown together stack downwards from this spot (one under a dialog), else upwards.</summary>
     public bool StacksDown { get; private set; }
+
+    // A dialog that opens over toasts already shown takes them under its card.
+    protected override void OnEnable() => TakeShownToasts();
+
+    private static void TakeShownToasts() => GlobalFunc.GetMorePiaoZiInstance()?.FollowSpot();
 
     /// <summary>The topmost shown spot under <paramref name="canvas"/>; null when none shows.</summary>
     public static ToastSpot? Topmost(GameObject canvas) =>
@@ -30,7 +36,10 @@ public sealed class ToastSpot : Behaviour
     public static GameObject Under(GameObject card)
     {
         var spot = Add(card, Anchor.BottomCentre, new Vector2(0, -UIMorePiaoZiAddin.LineGap), pivot: new Vector2(0.5f, 1));
-        spot.GetComponent<ToastSpot>()!.StacksDown = true;
+        var own = spot.GetComponent<ToastSpot>()!;
+        own.StacksDown = true;
+        // Its enabling came before it knew which way it stacks.
+        if (own.IsActiveAndEnabled) TakeShownToasts();
         return spot;
     }
 

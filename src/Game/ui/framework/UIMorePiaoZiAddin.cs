@@ -128,29 +128,65 @@ public sealed class UIMorePiaoZiAddin : Behaviour
 
     /// <summary>
     /// A new line takes the spot; the lines still shown move one step each away from it, so none
-    /// covers another, and those pushed past what fits leave early. Lines stacked the other way
-    /// (for a screen that has gone) would lie over this one's texts: they leave at once.
+    /// covers another, and those pushed past what fits leave early.
     /// </summary>
     private void MakeRoom(GameObject host, GameObject line, LineStack stack)
     {
         if (line.RectTransform is not { } placed) return;
         placed.AnchoredPosition = Vector2.Zero;
-        float step = FrameworkTemplates.ToastLineSize.Y + LineGap;
-        float ceiling = stack.Fits * step - 1f;
-        bool turned = stack.Down != stackedDown;
-        stackedDown = stack.Down;
+        if (Turn(stack))
+        {
+            Restack(host, stack, line);
+            return;
+        }
         foreach (var shown in host.Children)
         {
             if (shown == line || !shown.ActiveSelf || shown.RectTransform is not { } rect) continue;
-            if (turned)
-            {
-                LeaveEarly(shown);
-                continue;
-            }
-            bool below = rect.AnchoredPosition.Y * stack.Direction < ceiling;
-            rect.AnchoredPosition += new Vector2(0, step * stack.Direction);
-            if (below && rect.AnchoredPosition.Y * stack.Direction >= ceiling) LeaveEarly(shown);
+            bool kept = Fits(rect, stack);
+            rect.AnchoredPosition += new Vector2(0, LineStep * stack.Direction);
+            if (kept && !Fits(rect, stack)) LeaveEarly(shown);
         }
+    }
+
+    /// <summary>A screen with a spot of its own came up: the lines still shown follow it, and leave where they would not fit.</summary>
+    public void FollowSpot()
+    {
+        if (parent is not { IsAlive: true } host || host == GameObject) return;
+        var stack = PlaceAtSpot(host);
+        if (Turn(stack))
+        {
+            Restack(host, stack, null);
+            return;
+        }
+        foreach (var shown in host.Children)
+            if (shown.ActiveSelf && shown.RectTransform is { } rect && !Fits(rect, stack)) LeaveEarly(shown);
+    }
+
+    /// <summary>
+    /// Lines stacked the other way, for another screen, would lie over this one's texts: they are
+    /// laid out again from the spot, the newest (the nearest to the old spot) first, after <paramref name="newest"/>.
+    /// </summary>
+    private static void Restack(GameObject host, LineStack stack, GameObject? newest)
+    {
+        var shown = host.Children.Where(l => l != newest && l.ActiveSelf && l.RectTransform is not null)
+            .OrderBy(l => MathF.Abs(l.RectTransform!.AnchoredPosition.Y)).ToList();
+        int rank = newest is null ? 0 : 1;
+        foreach (var line in shown)
+        {
+            line.RectTransform!.AnchoredPosition = new Vector2(0, rank * LineStep * stack.Direction);
+            if (rank++ >= stack.Fits) LeaveEarly(line);
+        }
+    }
+
+    private static float LineStep => FrameworkTemplates.ToastLineSize.Y + LineGap;
+
+    private static bool Fits(RectTransform line, LineStack stack) => line.AnchoredPosition.Y * stack.Direction < stack.Fits * LineStep - 1f;
+
+    private bool Turn(LineStack stack)
+    {
+        bool turned = stack.Down != stackedDown;
+        stackedDown = stack.Down;
+        return turned;
     }
 
     private static void LeaveEarly(GameObject shown)

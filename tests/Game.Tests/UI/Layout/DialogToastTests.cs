@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.UI;
 using Game.Core;
 using Game.Data;
 using Game.Startup;
@@ -43,7 +44,7 @@ public sealed class DialogToastTests : RunningGame
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The screen, filled as its caller fills it, when it is a dialog (the kit's card); else null, and closed.</summary>
+    /// <summary>The screen, filled as its caller fills it, when it is a dialog (the kit's framed card); else null, and closed.</summary>
     private static GameObject? Opened(StartupRig rig, string name)
     {
         GameObject? shown = null;
@@ -54,7 +55,8 @@ public sealed class DialogToastTests : RunningGame
         });
         rig.StepSeconds(ScreenLayoutTests.FilledNames.Contains(name) ? 10 : 1);
         if (shown is not { IsAlive: true }) return null;
-        if (shown.Children.Any(child => child.Name == "Card")) return shown;
+        // The kit's dim backdrop lies beside the card, at the root or one level down.
+        if (shown.GetComponentsInChildren<RectTransform>().Any(rect => rect.GameObject.Name == "Dim")) return shown;
         shown.DestroyImmediate();
         rig.Step(2);
         return null;
