@@ -44,6 +44,16 @@ public sealed class Guid : BassData
         Save();
     }
 
+    /// <summary>The raise step that asks for more than its table after a lost fight, and what it asks; null when none does.</summary>
+    public (int Step, int Value)? GetRaiseAgain() => _Data.raiseId >= 1 && _Data.raiseValue >= 1 ? (_Data.raiseId, _Data.raiseValue) : null;
+
+    /// <summary>Stores and saves the raise step's higher level; null stores none.</summary>
+    public void SetRaiseAgain((int Step, int Value)? again)
+    {
+        (_Data.raiseId, _Data.raiseValue) = again ?? (0, 0);
+        Save();
+    }
+
     public void Save() => SaveData(GetCurData(), false, true);
 
     public void FinishNew()

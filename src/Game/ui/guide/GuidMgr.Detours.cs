@@ -24,12 +24,6 @@ public sealed partial class GuidMgr
 
     private Detour? detour;
 
-    /// <summary>
-    /// After a lost fight, the raise step whose counter was already reached asks for one more, so
-    /// the next try is stronger than the last.
-    /// </summary>
-    private (int Step, int Value)? raiseAgain;
-
     /// <summary>Whether the guide points at the way out of a screen that came between.</summary>
     public bool InDetour => detour is not null;
 
@@ -53,16 +47,20 @@ public sealed partial class GuidMgr
         return detour is not null;
     }
 
-    /// <summary>The lost fight's road: the last stage that raises the arts, saved so a restart resumes there.</summary>
+    /// <summary>
+    /// The lost fight's road: the last stage that raises the arts, where the raise step whose
+    /// counter was already reached asks for one more, so the next try is stronger than the last.
+    /// Both are saved, so a restart resumes there and asks the same.
+    /// </summary>
     private void BackToRaise(GuidHelper steps)
     {
         int step = RaiseStageBefore(steps);
         Log.Info($"guide step {curId}: the boss fight was lost; the guide goes back to step {step} to raise the arts");
         curId = step;
         Record?.SetId(curId);
-        raiseAgain = MetStepOfStage(steps, step) is var met and > 0
+        Record?.SetRaiseAgain(MetStepOfStage(steps, step) is var met and > 0
             ? (met, LiveValues.UnlockValue(steps.GetXianZhiId(met)) + 1)
-            : null;
+            : null);
     }
 
     private void StartDetour(Detour way)
@@ -96,8 +94,8 @@ public sealed partial class GuidMgr
     }
 
     /// <summary>What the step's counter must reach: the table's value, or more on the way back from a loss.</summary>
-    private int NeededValue(GuidHelper steps, int id)
-        => raiseAgain is { } again && again.Step == id ? Math.Max(again.Value, steps.GetXianZhiValue(id)) : steps.GetXianZhiValue(id);
+    private static int NeededValue(GuidHelper steps, int id)
+        => Record?.GetRaiseAgain() is { } again && again.Step == id ? Math.Max(again.Value, steps.GetXianZhiValue(id)) : steps.GetXianZhiValue(id);
 
     /// <summary>The step of the stage whose counter is already reached, 0 when none is.</summary>
     private static int MetStepOfStage(GuidHelper steps, int first)

@@ -73,7 +73,7 @@ public sealed partial class GuidMgr : Behaviour
             HideTip();
             return;
         }
-        if (IsConditional(id) && IsMet(steps.GetXianZhiId(id), steps.GetXianZhiValue(id))) curId = Record!.NextId();
+        if (IsConditional(id) && IsMet(steps.GetXianZhiId(id), NeededValue(steps, id))) curId = Record!.NextId();
         else
         {
             curId = steps.GetStateFirst(id);
@@ -229,7 +229,6 @@ public sealed partial class GuidMgr : Behaviour
         curId = 0;
         detour = null;
         earnLeft = 0;
-        raiseAgain = null;
         guiding = false;
         HideTip();
     }

@@ -34,14 +34,42 @@ public sealed class GuidTests : UnlockTest
     }
 
     [Fact]
+    public void The_raise_asked_after_a_lost_fight_is_kept_through_a_restart_and_cleared_when_set_to_none()
+    {
+        Start();
+        Guide.SetRaiseAgain((25, 12));
+        Restart();
+        Assert.Equal((25, 12), Guide.GetRaiseAgain());
+
+        Guide.SetRaiseAgain(null);
+        Restart();
+        Assert.Null(Guide.GetRaiseAgain());
+    }
+
+    [Theory]
+    [InlineData("{\"id\":24,\"isNew\":false}")]
+    [InlineData("{\"id\":24,\"isNew\":false,\"raiseId\":25,\"raiseValue\":0}")]
+    [InlineData("{\"id\":24,\"isNew\":false,\"raiseId\":-3,\"raiseValue\":12}")]
+    public void A_record_without_a_whole_raise_reads_as_none_and_keeps_its_step(string saved)
+    {
+        World.Storage.Files[nameof(DataEnum.Guid)] = saved;
+        Start();
+
+        Assert.Equal(24, Guide.GetCurId());
+        Assert.Null(Guide.GetRaiseAgain());
+    }
+
+    [Fact]
     public void A_wipe_sends_the_guide_back_to_step_one_at_the_next_start()
     {
         Start();
         Guide.SetId(7);
+        Guide.SetRaiseAgain((25, 12));
 
         World.Data.ClearData();
         Restart();
 
         Assert.Equal(1, Guide.GetCurId());
+        Assert.Null(Guide.GetRaiseAgain());
     }
 }

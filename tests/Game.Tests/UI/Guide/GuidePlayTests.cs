@@ -15,8 +15,8 @@ public sealed class GuidePlayTests
     /// <summary>The claim of the third mission is mid-stage; past the twelfth boss and the twentieth mission the guide stands at the market.</summary>
     private const int ClaimThirdMission = 15, ThirdMissionStage = 14, MarketStep = 158;
 
-    /// <summary>The first raise of the sword art, the first boss's raise stage, and the wait for that boss's result.</summary>
-    private const int FirstRaise = 8, FirstBossRaiseStage = 24, FirstBossResult = 29, FirstBossPassed = 30;
+    /// <summary>The first raise of the sword art, the first boss's raise stage and its raise, and the wait for that boss's result.</summary>
+    private const int FirstRaise = 8, FirstBossRaiseStage = 24, FirstBossRaiseStep = 25, FirstBossResult = 29, FirstBossPassed = 30;
 
     [Fact]
     public void Following_only_the_guide_leads_from_the_first_boar_through_twelve_bosses_into_the_market_and_a_restart_resumes_the_stage()
@@ -85,18 +85,7 @@ public sealed class GuidePlayTests
         Assert.True(player.PlayUntil(() => GuidePlayer.SavedStep > FirstRaise, 300), "the level-up step did not go on; stuck under " + player.OpenScreens());
         Assert.Equal(0, LiveValues.UnlockValue(XianZhiEnum.AdsCntAll));
 
-        bool lost = false;
-        int artAtLoss = 0;
-        Assert.True(player.PlayUntil(() =>
-        {
-            if (!lost && player.Guide!.InFight && GuidePlayer.SavedStep == FirstBossResult)
-            {
-                artAtLoss = SwordArtLevel;
-                BossScreens.FindFight(player.World)!.OnBossFightFinish(false);
-                lost = true;
-            }
-            return lost && player.Guide!.InDetour;
-        }, 600), "no lost fight pointed at; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
+        int artAtLoss = LoseTheFirstBossFight(player);
         Assert.Equal(GuideTargets.BossFail.WuXueHint, PointedAt(player));
         Assert.Equal(FirstBossRaiseStage, GuidePlayer.SavedStep);
 
@@ -104,6 +93,41 @@ public sealed class GuidePlayTests
         Assert.True(PlayerData.GetDataForId<Level>(DataEnum.Level).GetCurLevel() >= 2, "the second try beat the boss");
         // The raise already met before the loss asks for one more level, earned on the road first.
         Assert.True(SwordArtLevel > artAtLoss, $"the sword art stayed at level {artAtLoss}");
+    }
+
+    [Fact]
+    public void The_level_more_asked_after_a_lost_boss_fight_is_still_asked_after_a_restart()
+    {
+        Dictionary<string, string> saves;
+        int artAtLoss;
+        using (var player = new GuidePlayer())
+        {
+            artAtLoss = LoseTheFirstBossFight(player);
+            GuidePlayer.Flush();
+            saves = new Dictionary<string, string>(player.Saves);
+        }
+
+        using var again = new GuidePlayer(saves);
+        Assert.Equal(FirstBossRaiseStage, again.Guide!.CurId);
+        again.PutAwayStartScreens();
+        Assert.True(again.PlayUntil(() => GuidePlayer.SavedStep > FirstBossRaiseStep, 300), "the raise step did not go on; stuck at step " + GuidePlayer.SavedStep + " under " + again.OpenScreens());
+        Assert.True(SwordArtLevel > artAtLoss, $"the raise passed with the sword art still at level {artAtLoss}, as before the loss");
+    }
+
+    /// <summary>Follows the guide to the first boss and loses the fight; the sword art's level then.</summary>
+    private static int LoseTheFirstBossFight(GuidePlayer player)
+    {
+        int? artAtLoss = null;
+        Assert.True(player.PlayUntil(() =>
+        {
+            if (artAtLoss is null && player.Guide!.InFight && GuidePlayer.SavedStep == FirstBossResult)
+            {
+                artAtLoss = SwordArtLevel;
+                BossScreens.FindFight(player.World)!.OnBossFightFinish(false);
+            }
+            return artAtLoss is not null && player.Guide!.InDetour;
+        }, 600), "no lost fight pointed at; stuck at step " + GuidePlayer.SavedStep + " under " + player.OpenScreens());
+        return artAtLoss!.Value;
     }
 
     private static int SwordArtLevel => LiveValues.UnlockValue(XianZhiEnum.LiuYunJianFaLevel);

@@ -82,6 +82,21 @@ public sealed class GuideStepTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_step_asked_one_more_after_a_lost_fight_is_not_passed_at_start_on_the_table_s_count()
+    {
+        PlayerData.FinishiXianzhi(XianZhiEnum.DefeatYeZhu, 5);
+        Record.SetRaiseAgain((FiveBoarsStep, 6));
+        Resume(FiveBoarsStep);
+        Assert.Equal(player.Guide!.CurId, Record.GetCurId());
+        Assert.True(Record.GetCurId() <= FiveBoarsStep, $"the step was passed at start: the guide stands at step {Record.GetCurId()}");
+
+        // The one boar more.
+        PlayerData.FinishiXianzhi(XianZhiEnum.DefeatYeZhu, 1);
+        Resume(FiveBoarsStep);
+        Assert.Equal(TrackerStep, Record.GetCurId());
+    }
+
+    [Fact]
     public void A_stage_whose_later_target_is_still_gone_after_the_stage_starts_again_is_passed_as_done_by_play()
     {
         using var logged = Engine.Diagnostics.Log.Capture();
