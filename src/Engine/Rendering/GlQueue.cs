@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
-using Raylib_cs;
 
 namespace Engine.Rendering;
 
@@ -21,15 +20,13 @@ internal static unsafe class GlQueue
         if (_flush != null) _flush();
     }
 
+    // The system's GL library sends the call to whichever context is current. (Raylib's own copy
+    // of the pointer is not used: called through it, a second window in one process crashed.)
     private static void Resolve()
     {
         _resolved = true;
-        // Raylib's own pointer to the context's function, when its library shows it; else the system's GL library.
-        if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-            && NativeLibrary.TryGetExport(raylib, "glad_glFlush", out var slot) && *(nint*)slot != 0)
-            _flush = (delegate* unmanaged<void>)*(nint*)slot;
-        else if (SystemLibrary() is { } name && NativeLibrary.TryLoad(name, out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var direct))
-            _flush = (delegate* unmanaged<void>)direct;
+        if (SystemLibrary() is { } name && NativeLibrary.TryLoad(name, out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var flush))
+            _flush = (delegate* unmanaged<void>)flush;
         else Log.Info("glFlush was not found; quads are handed to the GL at the frame's end only");
     }
 
