@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Engine.Rendering;
@@ -55,6 +56,9 @@ internal sealed unsafe class RaylibQuadBatch : IDisposable
         }
         Raylib.UploadMesh(ref _mesh, true);
         _material = Raylib.LoadMaterialDefault();
+        var shader = Raylib.LoadShaderFromMemory(QuadShaderSource.Vertex, QuadShaderSource.Fragment);
+        if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) _material.Shader = shader;
+        else Log.Error("the quad shader did not compile; quads are drawn with Raylib's default shader");
     }
 
     /// <summary>Room for one more quad of this texture: flushes first when the texture changes or the mesh is full.</summary>
@@ -65,7 +69,10 @@ internal sealed unsafe class RaylibQuadBatch : IDisposable
         return _quads++;
     }
 
-    /// <summary>Writes one corner of a reserved quad; corners 0 to 3 go around the quad.</summary>
+    /// <summary>
+    /// Writes one corner of a reserved quad; corners 0 to 3 go around the quad. Give all four one
+    /// colour: the shader takes each triangle's from one of its corners.
+    /// </summary>
     public void Corner(int quad, int corner, Vector2 position, float u, float v, Color color)
     {
         int i = quad * 4 + corner;
