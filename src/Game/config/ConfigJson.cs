@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -31,16 +32,19 @@ public static class ConfigJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NeverNull } },
     };
 
-    private static readonly JsonReaderOptions ReaderOptions = new()
+    internal static readonly JsonReaderOptions ReaderOptions = new()
     {
         AllowTrailingCommas = DocumentOptions.AllowTrailingCommas,
         CommentHandling = DocumentOptions.CommentHandling,
     };
 
     /// <summary>Throws a <see cref="JsonException"/> when the text is not JSON of the record's shape.</summary>
-    public static T Map<T>(string json) where T : new()
-        => QuickRecordReader.TryRead(typeof(T), json, ReaderOptions) is T quick
-            ? quick
+    public static T Map<T>(string json) where T : new() => Map<T>(Encoding.UTF8.GetBytes(json));
+
+    /// <summary>The same over the table's UTF-8 bytes.</summary>
+    public static T Map<T>(ReadOnlySpan<byte> json) where T : new()
+        => RecordReaders.Find<T>() is { } read
+            ? RecordReaders.ReadRoot(json, ReaderOptions, read)
             : JsonSerializer.Deserialize<T>(json, Options) ?? new T();
 
     /// <summary>The full serializer's reading of a root type, which the quick reader must match.</summary>

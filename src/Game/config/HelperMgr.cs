@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Engine.Assets;
 using Engine.Diagnostics;
@@ -133,7 +134,7 @@ public sealed class HelperMgr
                 // A table left out of the pack is as fatal as a broken one: the game has no rows without it.
                 if (!tables.TryGetValue(path, out var text))
                     throw new KeyNotFoundException($"The packed content has no table \"{path}\".");
-                reader.Init(text);
+                reader.InitUtf8(text.Span);
             }
             catch (Exception error)
             {
@@ -144,13 +145,13 @@ public sealed class HelperMgr
         InitFinishCall?.Invoke();
     }
 
-    private Dictionary<string, string>? ReadMergedTables()
+    private Dictionary<string, ReadOnlyMemory<byte>>? ReadMergedTables()
     {
         try
         {
             var text = _mergedText(MergedAssetPath)
                 ?? throw new FileNotFoundException($"The merged configuration text \"{MergedAssetPath}\" is missing.");
-            return ParseMerged(text);
+            return ParseMergedUtf8(Encoding.UTF8.GetBytes(text));
         }
         catch (Exception error)
         {
@@ -161,17 +162,33 @@ public sealed class HelperMgr
 
     /// <summary>The table texts of a merged text by table path; throws when it is not a JSON object of texts.</summary>
     internal static Dictionary<string, string> ParseMerged(string text)
+        => ParseMergedUtf8(Encoding.UTF8.GetBytes(text)).ToDictionary(t => t.Key, t => Encoding.UTF8.GetString(t.Value.Span), StringComparer.Ordinal);
+
+    /// <summary>
+    /// The same as UTF-8: each table's JSON, unescaped, as a slice of one buffer. Read straight off
+    /// the bytes, so a start builds no document and no texts of the tables.
+    /// </summary>
+    internal static Dictionary<string, ReadOnlyMemory<byte>> ParseMergedUtf8(byte[] utf8)
     {
-        using var document = JsonDocument.Parse(text);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"The merged text is a JSON {document.RootElement.ValueKind}, not an object.");
-        var tables = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var member in document.RootElement.EnumerateObject())
+        var reader = new Utf8JsonReader(utf8);
+        if (!reader.Read()) throw new JsonException("The merged text is empty.");
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"The merged text is a JSON {reader.TokenType}, not an object.");
+        var buffer = new byte[utf8.Length];
+        var used = 0;
+        var tables = new Dictionary<string, ReadOnlyMemory<byte>>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (member.Value.ValueKind != JsonValueKind.String)
-                throw new JsonException($"The member \"{member.Name}\" of the merged text is not a text.");
-            tables[member.Name] = member.Value.GetString()!;
+            var name = reader.GetString()!;
+            reader.Read();
+            if (reader.TokenType != JsonTokenType.String)
+                throw new JsonException($"The member \"{name}\" of the merged text is not a text.");
+            var length = reader.CopyString(buffer.AsSpan(used));
+            tables[name] = buffer.AsMemory(used, length);
+            used += length;
         }
+        // Reading on checks that nothing but white space follows the object.
+        if (reader.Read()) throw new JsonException("The merged text goes on after its object.");
         return tables;
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Game.Config;
 
 /// <summary>A row of a key and its text.</summary>
@@ -18,7 +20,9 @@ public abstract class KeyTextTable<TRoot, TItem> : HelperBase
     public TRoot config = new();
     protected Dictionary<string, string> _map = new(StringComparer.Ordinal);
 
-    public override void Init(string jsonData)
+    public override void Init(string jsonData) => InitUtf8(Encoding.UTF8.GetBytes(jsonData));
+
+    internal override void InitUtf8(ReadOnlySpan<byte> jsonData)
     {
         config = ConfigJson.Map<TRoot>(jsonData);
         var map = new Dictionary<string, string>(config.root.Length, StringComparer.Ordinal);

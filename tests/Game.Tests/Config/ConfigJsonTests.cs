@@ -104,7 +104,7 @@ public class ConfigJsonTests
     }
 
     [Fact]
-    public void ATypeTheQuickReaderDoesNotKnowStillMaps()
+    public void ATypeTheWrittenReadersDoNotKnowStillMaps()
     {
         Assert.Equal(3, ConfigJson.Map<WithDictionary>("{\"counts\":{\"a\":3}}").counts["a"]);
     }
@@ -127,7 +127,7 @@ public class ConfigJsonTests
         {
             var root = reader.GetType().GetField("config")!.FieldType;
             var text = tables[reader.GetJsonPath()];
-            var quick = typeof(ConfigJson).GetMethod(nameof(ConfigJson.Map))!.MakeGenericMethod(root).Invoke(null, [text]);
+            var quick = typeof(ConfigJson).GetMethod(nameof(ConfigJson.Map), [typeof(string)])!.MakeGenericMethod(root).Invoke(null, [text]);
             Assert.Equal(AsText(ConfigJson.MapWithSerializer(root, text)), AsText(quick));
         }
     }

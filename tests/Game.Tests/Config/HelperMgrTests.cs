@@ -128,6 +128,8 @@ public class HelperMgrTests
     [InlineData("not json")]
     [InlineData("[\"Config/lang1_cf.json\"]")]
     [InlineData("{\"Config/lang1_cf.json\": {\"root\": []}}")]
+    [InlineData("{\"Config/lang1_cf.json\": \"{}\"")]
+    [InlineData("{\"Config/lang1_cf.json\": \"{}\"} {}")]
     public void AMissingOrMalformedMergedTextStopsTheLoadBeforeAnyTable(string? merged)
     {
         using var log = Log.Capture();

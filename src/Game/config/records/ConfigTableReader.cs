@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Game.Config;
 
@@ -19,7 +20,9 @@ public abstract class ConfigTableReader<TRoot, TRow> : HelperBase where TRoot : 
     /// <summary>Display cells go through the language table; tests hand in their own.</summary>
     protected IConfigText Text => _text ?? TableText.Shared;
 
-    public override void Init(string jsonData)
+    public override void Init(string jsonData) => InitUtf8(Encoding.UTF8.GetBytes(jsonData));
+
+    internal override void InitUtf8(ReadOnlySpan<byte> jsonData)
     {
         config = ConfigJson.Map<TRoot>(jsonData);
         config.root ??= Array.Empty<TRow>();
