@@ -108,6 +108,47 @@ public class RendererWindowTests
         AssertNear(Yellow, again.GetPixel(125, 125), "the picture drawn all along");
     }
 
+    [SkippableFact]
+    public void A_run_of_thousands_of_quads_draws_every_quad_in_place_in_order_and_in_its_first_corners_colour()
+    {
+        // Longer than several of the pieces a run is handed over in, with quads on both sides of each seam.
+        const int count = 2600, columns = 100, cell = 5;
+        var corners = new QuadVertex[(count + 1) * 4];
+        for (int i = 0; i < count; i++)
+            Corners(corners, i, new RectF(i % columns * cell, 100 + i / columns * cell, cell - 1, cell - 1), i % 2 == 0 ? Blue : Yellow);
+        // Drawn last, over the first quad: the run keeps its order across the pieces.
+        Corners(corners, count, new RectF(0, 100, cell - 1, cell - 1), Red);
+        var mixed = new QuadVertex[4];
+        Corners(mixed, 0, new RectF(300, 400, 40, 40), Red);
+        mixed[0] = mixed[0] with { Color = Green };
+        var loop = new DrawingLoop(renderer =>
+        {
+            renderer.Clear(Color.White);
+            renderer.DrawQuads(null, corners);
+            renderer.DrawQuads(null, mixed);
+        });
+        using var host = WindowTestHost.Open(new DesktopHostOptions { WindowWidth = 540, WindowHeight = 960 });
+
+        var frame = WindowTestHost.DrawAndCapture(host, loop, frames: 2);
+        host.Close(loop);
+
+        int[] quads = [1, 1023, 1024, 1025, 2047, 2048, 2049, count - 1];
+        Assert.All(quads, i => AssertNear(i % 2 == 0 ? Blue : Yellow, frame.GetPixel(i % columns * cell + 2, 100 + i / columns * cell + 2), $"quad {i}"));
+        AssertNear(Red, frame.GetPixel(2, 102), "the last quad, over the first");
+        AssertNear(Color.White, frame.GetPixel(4, 104), "the gap between quads");
+        AssertNear(Color.White, frame.GetPixel(2, 100 + count / columns * cell + 2), "below the last row");
+        AssertNear(Green, frame.GetPixel(305, 405), "corners of other colours: near the first");
+        AssertNear(Green, frame.GetPixel(335, 435), "corners of other colours: far from the first");
+    }
+
+    private static void Corners(QuadVertex[] corners, int quad, RectF to, Color color)
+    {
+        corners[quad * 4] = new QuadVertex(new Vector2(to.X, to.Y), Vector2.Zero, color);
+        corners[quad * 4 + 1] = new QuadVertex(new Vector2(to.Right, to.Y), Vector2.Zero, color);
+        corners[quad * 4 + 2] = new QuadVertex(new Vector2(to.Right, to.Bottom), Vector2.Zero, color);
+        corners[quad * 4 + 3] = new QuadVertex(new Vector2(to.X, to.Bottom), Vector2.Zero, color);
+    }
+
     private static void Quad(IRenderer renderer, Texture texture, RectF source, RectF to) =>
         renderer.DrawQuad(texture, source, new Vector2(to.X, to.Y), new Vector2(to.Right, to.Y), new Vector2(to.Right, to.Bottom), new Vector2(to.X, to.Bottom), Color.White);
 

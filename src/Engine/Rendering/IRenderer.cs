@@ -38,8 +38,7 @@ public interface IRenderer
 
     /// <summary>
     /// Many quads of one texture at once, four corners each (see <see cref="QuadVertex"/>); a back
-    /// end may submit them in one go. Give a quad's corners one colour: drawn one at a time, a
-    /// quad takes its first corner's.
+    /// end may submit them in one go. A quad is drawn in its first corner's colour.
     /// </summary>
     void DrawQuads(Texture? texture, ReadOnlySpan<QuadVertex> corners)
     {

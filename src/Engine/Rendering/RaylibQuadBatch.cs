@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Engine.Rendering;
@@ -7,13 +8,17 @@ namespace Engine.Rendering;
 /// Collects quads of one texture in native vertex arrays and draws them as one dynamic mesh:
 /// three buffer uploads and one draw per run of a texture, instead of a dozen native calls per
 /// quad. The triangles are those of Raylib's own quads (corners 0-1-2 and 0-2-3), so what is
-/// drawn looks the same. Use only on the window's thread; flush before anything else draws or
-/// changes the drawing state.
+/// drawn looks the same. A long run goes in pieces, handed to the driver as they come, so that a
+/// software rasteriser fills the first while the rest are set up. Use only on the window's thread;
+/// flush before anything else draws or changes the drawing state.
 /// </summary>
 internal sealed unsafe class RaylibQuadBatch : IDisposable
 {
-    /// <summary>Quads per mesh: 16-bit indices reach 65,536 corners.</summary>
-    public const int Capacity = 16384;
+    /// <summary>
+    /// Quads per draw: a piece small enough that the rasteriser starts early, large enough that
+    /// the three uploads and the draw of each stay a small part of its cost.
+    /// </summary>
+    public const int Capacity = 1024;
 
     // Halfway between the planes of the 2D projection, so no quad is ever cut by them.
     private const float Depth = -0.5f;
@@ -22,6 +27,7 @@ internal sealed unsafe class RaylibQuadBatch : IDisposable
     private Material _material;
     private uint _texture;
     private int _quads;
+    private int _quadsNotSubmitted;
     private bool _disposed;
 
     public RaylibQuadBatch()
@@ -50,6 +56,9 @@ internal sealed unsafe class RaylibQuadBatch : IDisposable
         }
         Raylib.UploadMesh(ref _mesh, true);
         _material = Raylib.LoadMaterialDefault();
+        var shader = Raylib.LoadShaderFromMemory(QuadShaderSource.Vertex, QuadShaderSource.Fragment);
+        if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) _material.Shader = shader;
+        else Log.Error("the quad shader did not compile; quads are drawn with Raylib's default shader");
     }
 
     /// <summary>Room for one more quad of this texture: flushes first when the texture changes or the mesh is full.</summary>
@@ -60,7 +69,10 @@ internal sealed unsafe class RaylibQuadBatch : IDisposable
         return _quads++;
     }
 
-    /// <summary>Writes one corner of a reserved quad; corners 0 to 3 go around the quad.</summary>
+    /// <summary>
+    /// Writes one corner of a reserved quad; corners 0 to 3 go around the quad. Give all four one
+    /// colour: the shader takes each triangle's from one of its corners.
+    /// </summary>
     public void Corner(int quad, int corner, Vector2 position, float u, float v, Color color)
     {
         int i = quad * 4 + corner;
@@ -88,6 +100,13 @@ internal sealed unsafe class RaylibQuadBatch : IDisposable
         mesh.TriangleCount = _quads * 2;
         _material.Maps[0].Texture.Id = _texture;
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+        // Handing on every small draw (a run of one texture) would cost more than it overlaps.
+        _quadsNotSubmitted += _quads;
+        if (_quadsNotSubmitted >= Capacity)
+        {
+            GlQueue.Submit();
+            _quadsNotSubmitted = 0;
+        }
         _quads = 0;
     }
 

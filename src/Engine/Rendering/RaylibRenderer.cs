@@ -110,11 +110,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         for (int v = 0; v + 3 < corners.Length; v += 4)
         {
             int quad = batch.Reserve(id);
+            var color = corners[v].Color;
             // Raylib's own corner order: top-left, bottom-left, bottom-right, top-right.
-            MappedCorner(batch, quad, 0, corners[v], scale, flip);
-            MappedCorner(batch, quad, 1, corners[v + 3], scale, flip);
-            MappedCorner(batch, quad, 2, corners[v + 2], scale, flip);
-            MappedCorner(batch, quad, 3, corners[v + 1], scale, flip);
+            MappedCorner(batch, quad, 0, corners[v], scale, flip, color);
+            MappedCorner(batch, quad, 1, corners[v + 3], scale, flip, color);
+            MappedCorner(batch, quad, 2, corners[v + 2], scale, flip, color);
+            MappedCorner(batch, quad, 3, corners[v + 1], scale, flip, color);
         }
     }
 
@@ -124,10 +125,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var batch = Batch;
         int quad = batch.Reserve(id);
         // A quad whose last corner repeats the third: its second triangle covers nothing.
-        MappedCorner(batch, quad, 0, new QuadVertex(a, sourceA, tint), scale, flip);
-        MappedCorner(batch, quad, 1, new QuadVertex(b, sourceB, tint), scale, flip);
-        MappedCorner(batch, quad, 2, new QuadVertex(c, sourceC, tint), scale, flip);
-        MappedCorner(batch, quad, 3, new QuadVertex(c, sourceC, tint), scale, flip);
+        MappedCorner(batch, quad, 0, new QuadVertex(a, sourceA, tint), scale, flip, tint);
+        MappedCorner(batch, quad, 1, new QuadVertex(b, sourceB, tint), scale, flip, tint);
+        MappedCorner(batch, quad, 2, new QuadVertex(c, sourceC, tint), scale, flip, tint);
+        MappedCorner(batch, quad, 3, new QuadVertex(c, sourceC, tint), scale, flip, tint);
     }
 
     /// <summary>
@@ -177,10 +178,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return true;
     }
 
-    private static void MappedCorner(RaylibQuadBatch batch, int quad, int corner, in QuadVertex vertex, Vector2 scale, bool flip)
+    private static void MappedCorner(RaylibQuadBatch batch, int quad, int corner, in QuadVertex vertex, Vector2 scale, bool flip, Color color)
     {
         float u = vertex.Source.X * scale.X, v = vertex.Source.Y * scale.Y;
-        batch.Corner(quad, corner, vertex.Position, u, flip ? 1 - v : v, vertex.Color);
+        batch.Corner(quad, corner, vertex.Position, u, flip ? 1 - v : v, color);
     }
 
     public void PushClip(RectF rect)
