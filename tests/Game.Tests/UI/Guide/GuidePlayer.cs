@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.Randomness;
 using Engine.UI;
 using Game.Config;
 using Game.Data;
@@ -21,6 +22,7 @@ namespace Game.Tests.UI.Guide;
 internal sealed class GuidePlayer : IDisposable
 {
     public const int TapEveryFrames = 6;
+    private const int Seed = 1;
 
     private readonly StartupRig rig;
     private readonly KeepingAdapter store = new();
@@ -28,6 +30,8 @@ internal sealed class GuidePlayer : IDisposable
 
     public GuidePlayer(Dictionary<string, string>? saves = null)
     {
+        // The fights draw from the shared random source: a fixed seed plays the same road whatever ran before.
+        RandomSource.Shared.Reseed(Seed);
         // The rig builds the data modules at once; they read the tables when they are built.
         HelperMgr.Instance().ConfigHelper(() => { });
         foreach (var (key, value) in saves ?? []) store.Stored[key] = value;
