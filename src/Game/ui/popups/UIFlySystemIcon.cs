@@ -47,8 +47,9 @@ public sealed class UIFlySystemIcon : Behaviour
         var icon = systems?.GetIconObj(_curSystemType);
         if (systems == null || icon == null || FlyIcon == null)
         {
-            // Its entry went away: the system stays closed, and the flight must not stay open forever.
-            Log.Info("UIFlySystemIcon: no entry of " + _curSystemType + " to land on");
+            // Its entry went away: the system opens without the flight, which must not stay open forever.
+            Log.Info("UIFlySystemIcon: no entry of " + _curSystemType + " to land on; it opens at once");
+            finishCall();
             GameObject.Destroy();
             return;
         }

@@ -72,7 +72,10 @@ public sealed class UISystemOpenPanel : Behaviour
         }
         else
         {
-            Log.Info("UISystemOpenPanel: system " + system_id.ToString(CultureInfo.InvariantCulture) + " has no entry on screen to fly to; it stays closed for now");
+            // The popup said it opened: with no entry on screen to fly to it opens at once, or the
+            // same popup would come back at every start.
+            Log.Info("UISystemOpenPanel: system " + system_id.ToString(CultureInfo.InvariantCulture) + " has no entry on screen to fly to; it opens at once");
+            systems.OpenSystem(system_id);
         }
         GameObject.Destroy();
     }

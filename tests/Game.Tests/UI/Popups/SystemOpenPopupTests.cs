@@ -88,7 +88,7 @@ public sealed class SystemOpenPopupTests : IDisposable
     }
 
     [Fact]
-    public void Systems_opening_together_show_one_popup_after_another_and_a_flight_without_entry_leaves_its_system_closed()
+    public void Systems_opening_together_show_one_popup_after_another_and_a_system_without_entry_opens_at_once()
     {
         world.Entry(ESystemType.GuiBinLing);
         world.Ui.Step();
@@ -105,7 +105,7 @@ public sealed class SystemOpenPopupTests : IDisposable
         }
 
         Assert.Equal(["1", "2", "3"], shown);
-        Assert.Equal([true, true, false], new[] { 1, 2, 3 }.Select(world.Systems.IsOpen));
+        Assert.Equal([true, true, true], new[] { 1, 2, 3 }.Select(world.Systems.IsOpen));
         Assert.True(world.Systems.IsPushWindows(ESystemType.WuXue));
         Assert.Equal(0, WindowsManager.Instance().Count);
         Assert.Empty(world.Ui.ManagedNames());
