@@ -91,10 +91,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawQuad(Texture? texture, RectF source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
     {
         if (!TryResolve(texture, out uint id, out var scale, out bool flip)) return;
-        float u0 = source.X * scale.X, u1 = source.Right * scale.X;
-        float v0 = source.Y * scale.Y, v1 = source.Bottom * scale.Y;
-        // Render targets hold their rows bottom up.
-        if (flip) { v0 = 1 - v0; v1 = 1 - v1; }
+        var (u0, v0, u1, v1) = TexCoords(source, scale, flip);
         var batch = Batch;
         int quad = batch.Reserve(id);
         batch.Corner(quad, 0, topLeft, u0, v0, tint);
@@ -139,9 +136,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Flush();
         if (!TryResolve(texture, out uint id, out var scale, out bool flip)) return;
-        float u0 = source.X * scale.X, u1 = source.Right * scale.X;
-        float v0 = source.Y * scale.Y, v1 = source.Bottom * scale.Y;
-        if (flip) { v0 = 1 - v0; v1 = 1 - v1; }
+        var (u0, v0, u1, v1) = TexCoords(source, scale, flip);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
@@ -176,6 +171,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         scale = new Vector2(1f / gpu.Texture.Width, 1f / gpu.Texture.Height);
         flip = gpu.Target != null;
         return true;
+    }
+
+    /// <summary>A source rectangle in texture coordinates; render targets hold their rows bottom up.</summary>
+    private static (float U0, float V0, float U1, float V1) TexCoords(RectF source, Vector2 scale, bool flip)
+    {
+        float v0 = source.Y * scale.Y, v1 = source.Bottom * scale.Y;
+        return flip
+            ? (source.X * scale.X, 1 - v0, source.Right * scale.X, 1 - v1)
+            : (source.X * scale.X, v0, source.Right * scale.X, v1);
     }
 
     private static void MappedCorner(RaylibQuadBatch batch, int quad, int corner, in QuadVertex vertex, Vector2 scale, bool flip, Color color)
